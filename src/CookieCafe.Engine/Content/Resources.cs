@@ -1,0 +1,204 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Text.Json;
+
+namespace CookieCafe.Engine;
+
+/// <summary>
+/// The resource catalogue: resource paths to templates (registered by code), sprites
+/// (assets/Sprites/&lt;path&gt;.png), text (assets/&lt;path&gt;.json or .txt), sounds and effect definitions.
+/// A missing template or sprite gives an empty result and one log line.
+/// </summary>
+public sealed class Resources
+{
+    readonly World world;
+    readonly Dictionary<string, Prefab> prefabs = new();
+    readonly Dictionary<string, Sprite?> sprites = new();
+    readonly Dictionary<string, AudioClip?> clips = new();
+    readonly Dictionary<string, EffectDefinition?> effects = new();
+    readonly HashSet<string> reported = new();
+    readonly IReadOnlyDictionary<string, string> textOverrides;
+    Dictionary<string, SpriteMeta>? manifest;
+    float defaultPpu = 120;
+
+    public string AssetRoot { get; }
+
+    internal Resources(World world, string assetRoot, IReadOnlyDictionary<string, string> textOverrides)
+    {
+        this.world = world;
+        AssetRoot = assetRoot;
+        this.textOverrides = textOverrides;
+    }
+
+    public static Resources Current => World.Current.Resources;
+
+    // ---- templates ----
+
+    public void RegisterPrefab(string path, Func<GameObject> build) => prefabs[path] = new Prefab(path, build);
+    public bool HasPrefab(string path) => prefabs.ContainsKey(path);
+    public IEnumerable<string> PrefabPaths => prefabs.Keys;
+
+    public Prefab? LoadPrefab(string path)
+    {
+        if (prefabs.TryGetValue(path, out var p)) return p;
+        ReportMissing("template", path);
+        return null;
+    }
+
+    // ---- sprites ----
+
+    public Sprite? LoadSprite(string path)
+    {
+        if (sprites.TryGetValue(path, out var cached)) return cached;
+        var file = Path.Combine(AssetRoot, "Sprites", path + ".png");
+        Sprite? sprite = null;
+        if (TryReadPngSize(file, out int w, out int h)) sprite = new Sprite(path, file, w, h, Meta(path));
+        else ReportMissing("sprite", path);
+        sprites[path] = sprite;
+        return sprite;
+    }
+
+    public bool SpriteExists(string path) => File.Exists(Path.Combine(AssetRoot, "Sprites", path + ".png"));
+
+    SpriteMeta Meta(string path)
+    {
+        manifest ??= LoadManifest();
+        return manifest.TryGetValue(path, out var m) ? m : SpriteMeta.Default(defaultPpu);
+    }
+
+    Dictionary<string, SpriteMeta> LoadManifest()
+    {
+        var result = new Dictionary<string, SpriteMeta>();
+        var file = Path.Combine(AssetRoot, "Sprites", "sprites.json");
+        if (!File.Exists(file)) return result;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            var root = doc.RootElement;
+            if (root.TryGetProperty("defaultPpu", out var dp) && dp.TryGetSingle(out var dpv) && dpv > 0) defaultPpu = dpv;
+            if (!root.TryGetProperty("sprites", out var list) || list.ValueKind != JsonValueKind.Object) return result;
+            foreach (var entry in list.EnumerateObject()) result[entry.Name] = ParseMeta(entry.Value);
+        }
+        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+        {
+            world.Log.Write($"Sprite settings {file} cannot be read: {e.Message}");
+        }
+        return result;
+    }
+
+    SpriteMeta ParseMeta(JsonElement e)
+    {
+        var m = SpriteMeta.Default(defaultPpu);
+        if (e.ValueKind != JsonValueKind.Object) return m;
+        float ppu = e.TryGetProperty("ppu", out var p) && p.TryGetSingle(out var pv) && pv > 0 ? pv : m.Ppu;
+        var pivot = e.TryGetProperty("pivot", out var pi) ? Vec2(pi, m.Pivot) : m.Pivot;
+        var border = e.TryGetProperty("border", out var b) ? Vec4(b) : Vector4.Zero;
+        int frames = e.TryGetProperty("frames", out var f) && f.TryGetInt32(out var fv) && fv > 0 ? fv : 1;
+        float fps = e.TryGetProperty("fps", out var r) && r.TryGetSingle(out var rv) && rv > 0 ? rv : m.Fps;
+        bool loop = !e.TryGetProperty("loop", out var l) || l.ValueKind != JsonValueKind.False;
+        return new SpriteMeta(ppu, pivot, border, frames, fps, loop);
+    }
+
+    static Vector2 Vec2(JsonElement e, Vector2 fallback)
+    {
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2) return fallback;
+        return new Vector2(e[0].GetSingle(), e[1].GetSingle());
+    }
+
+    static Vector4 Vec4(JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 4) return Vector4.Zero;
+        return new Vector4(e[0].GetSingle(), e[1].GetSingle(), e[2].GetSingle(), e[3].GetSingle());
+    }
+
+    /// <summary>Width and height from a PNG's header, without decoding it.</summary>
+    public static bool TryReadPngSize(string file, out int width, out int height)
+    {
+        width = height = 0;
+        try
+        {
+            if (!File.Exists(file)) return false;
+            Span<byte> head = stackalloc byte[24];
+            using var fs = File.OpenRead(file);
+            if (fs.Read(head) < 24) return false;
+            if (head[0] != 0x89 || head[1] != (byte)'P' || head[2] != (byte)'N' || head[3] != (byte)'G') return false;
+            width = BinaryPrimitives.ReadInt32BigEndian(head[16..]);
+            height = BinaryPrimitives.ReadInt32BigEndian(head[20..]);
+            return width > 0 && height > 0;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    // ---- text ----
+
+    /// <summary>A text resource ("Levels/12" -> assets/Levels/12.json), or empty when there is none.</summary>
+    public string? LoadText(string path)
+    {
+        foreach (var (prefix, dir) in textOverrides)
+        {
+            if (!path.StartsWith(prefix + "/", StringComparison.Ordinal)) continue;
+            var text = ReadFirst(Path.Combine(dir, path[(prefix.Length + 1)..]));
+            if (text != null) return text;
+        }
+        return ReadFirst(Path.Combine(AssetRoot, path));
+    }
+
+    string? ReadFirst(string basePath)
+    {
+        // The resource name has no extension; a name such as "../x" must not leave its folder.
+        if (basePath.Contains("..", StringComparison.Ordinal)) return null;
+        foreach (var candidate in new[] { basePath + ".json", basePath + ".txt", basePath })
+        {
+            try
+            {
+                if (File.Exists(candidate)) return File.ReadAllText(candidate);
+            }
+            catch (IOException e)
+            {
+                world.Log.Write($"Text resource {candidate} cannot be read: {e.Message}");
+                return null;
+            }
+        }
+        return null;
+    }
+
+    // ---- sounds ----
+
+    /// <summary>A sound by path under assets ("Sounds/cookieCrush"); .wav, .ogg, .mp3 or .qoa.</summary>
+    public AudioClip? LoadClip(string path)
+    {
+        if (clips.TryGetValue(path, out var c)) return c;
+        AudioClip? clip = null;
+        foreach (var ext in new[] { ".wav", ".ogg", ".mp3", ".qoa" })
+        {
+            var file = Path.Combine(AssetRoot, path + ext);
+            if (File.Exists(file)) { clip = new AudioClip(Path.GetFileName(path), file); break; }
+        }
+        if (clip == null) ReportMissing("sound", path);
+        clips[path] = clip;
+        return clip;
+    }
+
+    // ---- effects ----
+
+    public EffectDefinition? LoadEffect(string path)
+    {
+        if (effects.TryGetValue(path, out var d)) return d;
+        var file = Path.Combine(AssetRoot, path + ".json");
+        EffectDefinition? def = null;
+        if (File.Exists(file)) def = EffectDefinition.Parse(path, File.ReadAllText(file), world.Log);
+        else ReportMissing("effect", path);
+        effects[path] = def;
+        return def;
+    }
+
+    public bool EffectExists(string path) => File.Exists(Path.Combine(AssetRoot, path + ".json"));
+
+    void ReportMissing(string kind, string path)
+    {
+        if (reported.Add(kind + ":" + path)) world.Log.Write($"Missing {kind} resource \"{path}\"");
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace CookieCafe.Engine;
+
+/// <summary>
+/// One running game: the scene graph, clock, routines, tweens, input, resources and services.
+/// A world belongs to the thread that runs it; the static facades (Time, Input, Rng, ...) read
+/// the current thread's world, so several worlds can run side by side on different threads.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic] static World? current;
+
+    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
+    public static World? CurrentOrNull => current;
+
+    public Clock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public Rng Random { get; }
+    public Rng VisualRandom { get; }
+    public Log Log { get; }
+    public Resources Resources { get; }
+    public Preferences Prefs { get; }
+    public SceneManager Scenes { get; }
+    public EventSystem Events { get; }
+    public EffectPool Pool { get; }
+    public IAudioHost Audio { get; set; }
+    public float ListenerVolume { get; set; } = 1f;
+    public bool Headless { get; }
+    /// <summary>Particles are simulated (off for fast headless play: effects then just last their time).</summary>
+    public bool SimulateVisuals { get; set; } = true;
+    public bool QuitRequested { get; private set; }
+
+    internal readonly Scheduler Scheduler = new();
+    internal readonly TweenRunner Tweens = new();
+    internal readonly ComponentRegistry Registry = new();
+    internal readonly RenderRegistry Render = new();
+    internal readonly List<GameObject> Roots = new();
+    internal readonly List<GameObject> PendingDestroy = new();
+    internal readonly List<Collider2D> Colliders = new();
+    internal readonly List<Canvas> Canvases = new();
+    internal readonly List<SpriteMask> Masks = new();
+    internal int ConstructDepth;
+    internal readonly List<GameObject> Constructed = new();
+
+    public Camera? MainCamera { get; internal set; }
+
+    public event Action? ApplicationPause;
+    public event Action? ApplicationResume;
+    public event Action? ApplicationQuit;
+
+    public World(WorldOptions options)
+    {
+        Headless = options.Headless;
+        current = this;
+        Log = new Log(options.LogFile, options.EchoLog);
+        Random = new Rng(options.Seed);
+        VisualRandom = new Rng(options.Seed ^ 0x5EED);
+        Resources = new Resources(this, options.AssetRoot, options.TextOverrideRoots);
+        Prefs = new Preferences(Path.Combine(options.DataFolder, "prefs.json"), Log);
+        Scenes = new SceneManager(this);
+        Events = new EventSystem(this);
+        Pool = new EffectPool(this);
+        Audio = options.Audio ?? new RecordingAudio();
+        Clock.FixedStep = options.FixedStep;
+        DataFolder = options.DataFolder;
+        Directory.CreateDirectory(DataFolder);
+        Screen.SetWindow(options.WindowWidth, options.WindowHeight);
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>Makes this world the current one of the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one frame of the given length (steps 2 to 6 of the frame; the host fills input first).</summary>
+    public void Frame(float deltaTime)
+    {
+        current = this;
+        Clock.Advance(deltaTime);
+        Events.Process();
+        Registry.RunStarts();
+        Registry.RunUpdates();
+        Scheduler.ResumeDue(Clock);
+        Tweens.Advance(Clock.deltaTime);
+        Registry.RunLateUpdates();
+        Scheduler.ResumeEndOfFrame(Clock);
+        FlushDestroyed();
+        Scenes.ApplyPendingLoad();
+        foreach (var canvas in Canvases) canvas.FollowCamera();
+        Prefs.FlushIfDirty();
+        Input.EndFrame();
+    }
+
+    /// <summary>Headless: runs fixed-step frames until at least the given time has passed.</summary>
+    public void Advance(float seconds)
+    {
+        double end = Clock.time + seconds - 1e-9;
+        while (Clock.time < end) Frame(Clock.FixedStep);
+    }
+
+    /// <summary>Headless: runs frames until the condition holds or the time limit passes; true if it held.</summary>
+    public bool AdvanceUntil(Func<bool> condition, float maxSeconds)
+    {
+        double end = Clock.time + maxSeconds;
+        while (!condition())
+        {
+            if (Clock.time >= end) return false;
+            Frame(Clock.FixedStep);
+        }
+        return true;
+    }
+
+    public void Pause() { current = this; ApplicationPause?.Invoke(); Prefs.Flush(); }
+    public void Resume() { current = this; ApplicationResume?.Invoke(); }
+
+    public void Quit()
+    {
+        current = this;
+        QuitRequested = true;
+    }
+
+    internal void FlushDestroyed()
+    {
+        for (int i = 0; i < PendingDestroy.Count; i++) PendingDestroy[i].DestroyNow();
+        PendingDestroy.Clear();
+        Registry.Compact();
+        Scheduler.Compact();
+    }
+
+    /// <summary>Objects created inside the scope are woken (Awake/OnEnable) when it ends, after the builder set their fields.</summary>
+    public ConstructScope Construct() => new(this);
+
+    internal void AddRoot(GameObject go) { if (!Roots.Contains(go)) Roots.Add(go); }
+    internal void RemoveRoot(GameObject go) => Roots.Remove(go);
+
+    public IReadOnlyList<GameObject> RootObjects => Roots;
+
+    public void Dispose()
+    {
+        current = this;
+        ApplicationQuit?.Invoke();
+        Prefs.Flush();
+        Log.Dispose();
+        if (current == this) current = null;
+    }
+
+    internal static Vector3 V(float x, float y, float z = 0) => new(x, y, z);
+}

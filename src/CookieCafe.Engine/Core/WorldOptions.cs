@@ -1,0 +1,17 @@
+namespace CookieCafe.Engine;
+
+public sealed class WorldOptions
+{
+    public int Seed { get; init; } = 1;
+    public bool Headless { get; init; } = true;
+    public float FixedStep { get; init; } = 1f / 60f;
+    public required string DataFolder { get; init; }
+    public required string AssetRoot { get; init; }
+    /// <summary>Folders searched before the asset root for text resources ("Levels/12" -> DIR/12.json when DIR overrides "Levels").</summary>
+    public IReadOnlyDictionary<string, string> TextOverrideRoots { get; init; } = new Dictionary<string, string>();
+    public string? LogFile { get; init; }
+    public bool EchoLog { get; init; }
+    public IAudioHost? Audio { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+}

@@ -1,0 +1,58 @@
+namespace CookieCafe.Engine;
+
+/// <summary>
+/// Plays named frame strips on the object's SpriteRenderer or Image: a clip is a sprite whose picture
+/// is a row of frames. Clips loop or play once.
+/// </summary>
+public sealed class SpriteAnimator : Component
+{
+    public readonly Dictionary<string, Sprite> clips = new();
+    public float speed = 1f;
+    Sprite? clip;
+    string current = "";
+    float clock;
+    bool loop, playing;
+
+    public string CurrentClip => current;
+    public bool IsPlaying => playing;
+
+    public void AddClip(string name, Sprite? sprite)
+    {
+        if (sprite != null) clips[name] = sprite;
+    }
+
+    public bool Play(string name, bool? loopOverride = null)
+    {
+        if (!clips.TryGetValue(name, out var s)) return false;
+        clip = s;
+        current = name;
+        clock = 0;
+        loop = loopOverride ?? s.Loop;
+        playing = true;
+        Show(0);
+        return true;
+    }
+
+    public void Stop() => playing = false;
+
+    protected override void Update()
+    {
+        if (!playing || clip == null) return;
+        clock += Time.deltaTime * speed;
+        int frame = (int)(clock * clip.Fps);
+        if (frame >= clip.Frames)
+        {
+            if (loop) frame %= clip.Frames;
+            else { frame = clip.Frames - 1; playing = false; }
+        }
+        Show(frame);
+    }
+
+    void Show(int frame)
+    {
+        var sr = GetComponent<SpriteRenderer>();
+        if (sr != null) { sr.sprite = clip; sr.frame = frame; return; }
+        var img = GetComponent<Image>();
+        if (img != null) { img.sprite = clip; img.frame = frame; }
+    }
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace CookieCafe.Engine;
+
+public sealed class CircleCollider2D : Collider2D
+{
+    public float radius = 0.5f;
+
+    public override bool OverlapPoint(Vector2 worldPoint) => Local(worldPoint).LengthSquared() <= radius * radius;
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace CookieCafe.Engine;
+
+/// <summary>A touch area in the world: a box or a circle around the object's position.</summary>
+public abstract class Collider2D : Component
+{
+    public Vector2 offset;
+
+    internal override void OnEngineEnable() => gameObject.world.Colliders.Add(this);
+    internal override void OnEngineDisable() => gameObject.world.Colliders.Remove(this);
+
+    public abstract bool OverlapPoint(Vector2 worldPoint);
+
+    protected Vector2 Local(Vector2 worldPoint)
+    {
+        var p = transform.InverseTransformPoint(new Vector3(worldPoint, 0));
+        return new Vector2(p.X, p.Y) - offset;
+    }
+}

@@ -1,0 +1,3 @@
+namespace CookieCafe.Engine;
+
+public enum DrawKind : byte { Sprite, Text, Rect }

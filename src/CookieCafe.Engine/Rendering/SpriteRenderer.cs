@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace CookieCafe.Engine;
+
+public enum SpriteDrawMode { Simple, Sliced }
+
+public enum SpriteMaskInteraction { None, VisibleInsideMask }
+
+/// <summary>Draws a sprite in the world, ordered by sorting layer, then sorting order, then depth (larger z behind).</summary>
+public class SpriteRenderer : Component
+{
+    public Sprite? sprite;
+    public Color color = Color.white;
+    public bool flipX, flipY;
+    public int sortingOrder;
+    public SpriteDrawMode drawMode;
+    /// <summary>Size in world units for sliced drawing.</summary>
+    public Vector2 size = Vector2.One;
+    public SpriteMaskInteraction maskInteraction;
+    public int frame;
+    public bool additive;
+    internal int layerIndex;
+    internal int seq;
+    string layerName = "Default";
+
+    public string sortingLayerName
+    {
+        get => layerName;
+        set { layerName = value; layerIndex = SortingLayers.IndexOf(value); }
+    }
+
+    internal override void OnEngineEnable()
+    {
+        layerIndex = SortingLayers.IndexOf(layerName);
+        gameObject.world.Render.Add(this);
+    }
+
+    internal override void OnEngineDisable() => gameObject.world.Render.Remove(this);
+}

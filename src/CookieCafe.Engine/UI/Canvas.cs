@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace CookieCafe.Engine;
+
+/// <summary>
+/// Root of an interface layer laid out in 720 x 1280 reference units (origin at the centre, y up).
+/// It follows the main camera, so interface elements also have true world positions (pieces can fly to them).
+/// </summary>
+public sealed class Canvas : Component
+{
+    public int sortingOrder;
+    internal int seq;
+    static int nextSeq;
+
+    /// <summary>World units per canvas unit.</summary>
+    public float Scale => (2 * (gameObject.world.MainCamera?.orthographicSize ?? 8f)) / ScreenInfo.ReferenceHeight;
+
+    internal override void OnEngineEnable()
+    {
+        seq = ++nextSeq;
+        gameObject.world.Canvases.Add(this);
+        FollowCamera();
+    }
+
+    internal override void OnEngineDisable() => gameObject.world.Canvases.Remove(this);
+
+    internal void FollowCamera()
+    {
+        if (transform.parent != null) return;
+        var cam = gameObject.world.MainCamera;
+        var p = cam != null ? cam.transform.position : Vector3.Zero;
+        transform.localPosition = new Vector3(p.X, p.Y, 0);
+        float s = Scale;
+        transform.localScale = new Vector3(s, s, 1);
+    }
+
+    /// <summary>Window pixels to this canvas's units.</summary>
+    public Vector2 ScreenToCanvas(Vector2 screen)
+    {
+        var sc = gameObject.world.Screen;
+        float nx = (screen.X - sc.ViewX) / sc.ViewWidth - 0.5f;
+        float ny = 0.5f - (screen.Y - sc.ViewY) / sc.ViewHeight;
+        return new Vector2(nx * ScreenInfo.ReferenceWidth, ny * ScreenInfo.ReferenceHeight);
+    }
+}
