@@ -1,0 +1,42 @@
+using CookieCafe.ArtGen.Core;
+using CookieCafe.ArtGen.Pieces;
+
+namespace CookieCafe.ArtGen;
+
+/// Entry point: regenerates every sprite, effect and the metadata from scratch.
+public static class ArtGenerator
+{
+    public static int Run(string[] args)
+    {
+        var root = FindRepoRoot();
+        var sprites = Path.Combine(root, "assets", "Sprites");
+        var effects = Path.Combine(root, "assets", "Effects");
+        Clean(sprites);
+        Clean(effects);
+        var store = new SpriteStore(sprites);
+        PieceSprites.Write(store);
+        store.WriteMetadata();
+        var preview = Array.IndexOf(args, "--preview");
+        if (preview >= 0 && preview + 1 < args.Length) Preview.Gallery.Write(store, args[preview + 1]);
+        Console.WriteLine($"wrote {store.Metas.Count} sprites");
+        return 0;
+    }
+
+    /// Every file is written from scratch; the hand-kept README survives.
+    static void Clean(string dir)
+    {
+        Directory.CreateDirectory(dir);
+        foreach (var f in Directory.GetFiles(dir, "*", SearchOption.AllDirectories))
+            if (Path.GetFileName(f) != "README.md") File.Delete(f);
+        foreach (var d in Directory.GetDirectories(dir).OrderByDescending(d => d.Length))
+            if (!Directory.EnumerateFileSystemEntries(d).Any()) Directory.Delete(d);
+    }
+
+    static string FindRepoRoot()
+    {
+        var dir = new DirectoryInfo(Directory.GetCurrentDirectory());
+        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "assets")))
+            dir = dir.Parent;
+        return dir?.FullName ?? throw new InvalidOperationException("run from inside the repository");
+    }
+}

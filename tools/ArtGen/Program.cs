@@ -1,0 +1,3 @@
+using CookieCafe.ArtGen;
+
+return ArtGenerator.Run(args);
