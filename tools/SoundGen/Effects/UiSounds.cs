@@ -21,7 +21,7 @@ public static class UiSounds
         new("coinPay.wav", "coins are spent (two coins out, drawer shuts)", R, 0.7, CoinPay),
         new("coinAdd.wav", "coins are granted (rising run of coins)", R, 0.9, CoinAdd),
         new("freeSpin.wav", "the free-turn button of the wheel appears", R, 1.2, FreeSpin),
-        new("spinSounClip.wav", "the lucky wheel turns (ticks follow its 4 s ease)", R, 4.8, SpinSounClip),
+        new("spinSounClip.wav", "the lucky wheel turns (ticks follow its 4 s ease)", R, 4.6, SpinSounClip),
     ];
 
     public static double[] ButtonClick()
@@ -159,7 +159,6 @@ public static class UiSounds
         Func<double, double> speed = x => (SpinWheel.Eased((x + 0.01) / seconds) - SpinWheel.Eased(x / seconds)) / 0.01 * seconds / 1.875;
         var whirr = Filter.Apply(Synth.WhiteNoise(seconds, R, rng), R, Filter.Mode.Band, x => 300 + 1500 * speed(x), 2);
         t.Add(Synth.Multiply(whirr, R, x => 0.25 * speed(x)), 0);
-        t.Add(Chime.Glock(Hz("E6"), 0.5, R, 0.4), seconds, 0.3);
         return Space.Room(Space.Soften(t.Samples), 0.12, 0.3);
     }
 }
