@@ -71,6 +71,9 @@ public sealed class World : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>The local date-time; tests replace it to move the clock (lives, daily prizes).</summary>
+    public Func<DateTime> Now { get; set; } = () => DateTime.Now;
+
     /// <summary>Makes this world the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 

@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace CookieCafe.Desktop;
+
+/// <summary>The program's options. Unknown or malformed options are errors, reported with the usage text.</summary>
+public sealed class CommandLine
+{
+    public bool Help, Version, Gallery;
+    public string? DataDir, LevelsDir, Screenshot;
+    public int? Seed, Level;
+    public int Frames = 120;
+    public string? Error;
+
+    public const string Usage = """
+        Cookie Café — a match-3 puzzle game.
+
+        Usage: CookieCafe [options]
+
+          --help               show this text and exit
+          --version            show the version and exit
+          --data-dir DIR       keep saved progress and settings in DIR
+                               (default: $COOKIECAFE_DATA, else the user data folder)
+          --seed N             seed the game's random source (replays a game exactly)
+          --level N            open level N straight in the play scene
+          --levels DIR         read level files and the difficulty list from DIR
+          --gallery            show every sprite on one screen
+          --screenshot FILE    run --frames frames at a fixed 60 fps, save the window to FILE (PNG), exit
+          --frames N           number of frames before the screenshot (default 120)
+        """;
+
+    public static CommandLine Parse(string[] args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Length && c.Error == null; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Length) return args[++i];
+                c.Error = $"{a} needs a value";
+                return null;
+            }
+            int? Number()
+            {
+                var v = Value();
+                if (v == null) return null;
+                if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return n;
+                c.Error = $"{a} needs a whole number, not \"{v}\"";
+                return null;
+            }
+            switch (a)
+            {
+                case "--help" or "-h": c.Help = true; break;
+                case "--version": c.Version = true; break;
+                case "--gallery": c.Gallery = true; break;
+                case "--data-dir": c.DataDir = Value(); break;
+                case "--levels": c.LevelsDir = Value(); break;
+                case "--screenshot": c.Screenshot = Value(); break;
+                case "--seed": c.Seed = Number(); break;
+                case "--level": c.Level = Number(); break;
+                case "--frames": c.Frames = Number() ?? 120; break;
+                default: c.Error = $"unknown option {a}"; break;
+            }
+        }
+        if (c.Error == null && c.Frames < 1) c.Error = "--frames must be at least 1";
+        return c;
+    }
+}

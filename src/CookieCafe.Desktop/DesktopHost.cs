@@ -1,0 +1,85 @@
+using System.Numerics;
+using CookieCafe.Engine;
+using CookieCafe.Game;
+using Raylib_cs;
+
+namespace CookieCafe.Desktop;
+
+/// <summary>The window: fills input, runs the world's frame, draws it, and plays its sound.</summary>
+public sealed class DesktopHost
+{
+    const int DefaultWidth = 540, DefaultHeight = 960;
+    readonly CommandLine options;
+
+    public DesktopHost(CommandLine options) => this.options = options;
+
+    public int Run()
+    {
+        string dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        string assets = AssetLocator.Find();
+        var overrides = new Dictionary<string, string>();
+        if (options.LevelsDir != null) overrides["Levels"] = Path.GetFullPath(options.LevelsDir);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Cookie Café");
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+
+        using var audio = new RaylibAudio();
+        var world = new World(new WorldOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            Headless = false,
+            DataFolder = dataDir,
+            AssetRoot = assets,
+            TextOverrideRoots = overrides,
+            LogFile = Path.Combine(dataDir, "cookiecafe.log"),
+            EchoLog = true,
+            Audio = audio,
+            WindowWidth = Raylib.GetScreenWidth(),
+            WindowHeight = Raylib.GetScreenHeight(),
+        });
+        if (!audio.Ready) world.Log.Write("No sound device: the game runs silent");
+
+        using var renderer = new RaylibRenderer(assets, world.Log);
+        GameBoot.Start(world, new GameStartOptions { Level = options.Level, Gallery = options.Gallery });
+
+        bool fixedStep = options.Screenshot != null;
+        int frame = 0;
+        int exitCode = 0;
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested)
+        {
+            world.Screen.SetWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            FillInput(world.Input);
+            float dt = fixedStep ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f);
+            world.Frame(dt);
+            audio.Pump();
+            renderer.Draw(world);
+            frame++;
+            if (options.Screenshot != null && frame >= options.Frames)
+            {
+                exitCode = renderer.SaveScreenshot(options.Screenshot) ? 0 : 1;
+                break;
+            }
+        }
+        world.Dispose();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    static void FillInput(InputState input)
+    {
+        var p = Raylib.GetMousePosition();
+        input.SetPointer(new Vector2(p.X, p.Y));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press();
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release();
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) input.PressKey(KeyCode.Escape);
+        if (Raylib.IsKeyPressed(KeyboardKey.F1)) input.PressKey(KeyCode.F1);
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) input.PressKey(KeyCode.F12);
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.Scroll(wheel);
+    }
+}

@@ -1,0 +1,366 @@
+using System.Numerics;
+using CookieCafe.Engine;
+using Raylib_cs;
+using Color = CookieCafe.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace CookieCafe.Desktop;
+
+/// <summary>
+/// Draws the world's render queue: textured quads through rlgl (frames, 9-slices, fills), text,
+/// solid rectangles, all clipped to the letterboxed game area, with masks and scroll views as scissors.
+/// </summary>
+public sealed class RaylibRenderer : IDisposable
+{
+    static readonly RColor Bars = new(18, 10, 8, 255);
+    readonly RenderQueue queue = new();
+    readonly FontBook fonts;
+    readonly TextLayout layout = new();
+    readonly Log log;
+    readonly List<TextureHandle> loaded = new();
+    // world -> screen
+    float camX, camY, halfH, halfW, viewX, viewY, viewW, viewH;
+    (int x, int y, int w, int h) currentScissor;
+    bool additive;
+
+    public RaylibRenderer(string assetRoot, Log log)
+    {
+        this.log = log;
+        fonts = new FontBook(assetRoot, log);
+    }
+
+    public void Draw(World world)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        var s = world.Screen;
+        viewX = s.ViewX; viewY = s.ViewY; viewW = s.ViewWidth; viewH = s.ViewHeight;
+        var cam = world.MainCamera;
+        var cp = cam != null ? cam.transform.position : Vector3.Zero;
+        camX = cp.X; camY = cp.Y;
+        halfH = cam?.orthographicSize ?? 8f;
+        halfW = halfH * ScreenInfo.Aspect;
+        var bg = cam?.backgroundColor ?? Color.black;
+        Raylib.DrawRectangle((int)viewX, (int)viewY, (int)MathF.Ceiling(viewW), (int)MathF.Ceiling(viewH), ToRaylib(bg));
+
+        queue.Build(world);
+        Rlgl.DisableBackfaceCulling();
+        currentScissor = (-1, -1, -1, -1);
+        additive = false;
+        var cmds = queue.Commands;
+        for (int i = 0; i < cmds.Count; i++) Execute(cmds[i]);
+        Rlgl.DrawRenderBatchActive();
+        if (additive) Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+        Raylib.EndDrawing();
+    }
+
+    Vector2 ToScreen(Vector2 w) => new(
+        viewX + ((w.X - camX) / (2 * halfW) + 0.5f) * viewW,
+        viewY + (0.5f - (w.Y - camY) / (2 * halfH)) * viewH);
+
+    float PixelsPerUnit => viewH / (2 * halfH);
+
+    void Execute(in DrawCommand c)
+    {
+        SetScissor(c);
+        SetBlend(c.Additive);
+        switch (c.Kind)
+        {
+            case DrawKind.Sprite: DrawSprite(c); break;
+            case DrawKind.Rect: DrawRect(c); break;
+            case DrawKind.Text: DrawText(c); break;
+        }
+    }
+
+    void SetBlend(bool add)
+    {
+        if (add == additive) return;
+        if (add) Raylib.BeginBlendMode(BlendMode.Additive);
+        else Raylib.EndBlendMode();
+        additive = add;
+    }
+
+    void SetScissor(in DrawCommand c)
+    {
+        float x0 = viewX, y0 = viewY, x1 = viewX + viewW, y1 = viewY + viewH;
+        if (c.Masked && queue.HasMask) Intersect(queue.MaskMin, queue.MaskMax, ref x0, ref y0, ref x1, ref y1);
+        if (c.Clipped) Intersect(c.ClipMin, c.ClipMax, ref x0, ref y0, ref x1, ref y1);
+        var r = ((int)MathF.Floor(x0), (int)MathF.Floor(y0), Math.Max(0, (int)MathF.Ceiling(x1 - x0)), Math.Max(0, (int)MathF.Ceiling(y1 - y0)));
+        if (r == currentScissor) return;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode(r.Item1, r.Item2, r.Item3, r.Item4);
+        currentScissor = r;
+    }
+
+    void Intersect(Vector2 worldMin, Vector2 worldMax, ref float x0, ref float y0, ref float x1, ref float y1)
+    {
+        var a = ToScreen(new Vector2(worldMin.X, worldMax.Y));
+        var b = ToScreen(new Vector2(worldMax.X, worldMin.Y));
+        x0 = MathF.Max(x0, a.X); y0 = MathF.Max(y0, a.Y);
+        x1 = MathF.Min(x1, b.X); y1 = MathF.Min(y1, b.Y);
+        if (x1 < x0) x1 = x0;
+        if (y1 < y0) y1 = y0;
+    }
+
+    TextureHandle? Texture(Sprite s)
+    {
+        if (s.HostTexture is TextureHandle h) return h.Ok ? h : null;
+        h = new TextureHandle();
+        s.HostTexture = h;
+        var tex = Raylib.LoadTexture(s.FilePath);
+        if (tex.Id == 0)
+        {
+            log.Write($"Sprite {s.FilePath} cannot be loaded");
+            return null;
+        }
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        h.Texture = tex;
+        h.Ok = true;
+        loaded.Add(h);
+        return h;
+    }
+
+    // Corners in the order top-left, bottom-left, bottom-right, top-right.
+    void Corners(in DrawCommand c, out Vector2 tl, out Vector2 bl, out Vector2 br, out Vector2 tr)
+    {
+        tl = ToScreen(c.P3); bl = ToScreen(c.P0); br = ToScreen(c.P1); tr = ToScreen(c.P2);
+    }
+
+    static Vector2 Bilinear(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float x, float y)
+    {
+        var top = Vector2.Lerp(tl, tr, x);
+        var bottom = Vector2.Lerp(bl, br, x);
+        return Vector2.Lerp(top, bottom, y);
+    }
+
+    void DrawSprite(in DrawCommand c)
+    {
+        var h = Texture(c.Sprite!);
+        if (h == null) return;
+        var s = c.Sprite!;
+        Corners(c, out var tl, out var bl, out var br, out var tr);
+        float fw = (float)s.FrameWidth / s.PixelWidth;
+        int frame = Math.Clamp(c.Frame, 0, s.Frames - 1);
+        float u0 = frame * fw, u1 = u0 + fw, v0 = 0, v1 = 1;
+        if (c.FlipX) (u0, u1) = (u1, u0);
+        if (c.FlipY) (v0, v1) = (v1, v0);
+        var col = ToRaylib(c.Color);
+        if (c.Sliced) { DrawSliced(h, c, tl, bl, br, tr, u0, u1, col); return; }
+        if (c.FillAmount < 1)
+        {
+            switch (c.Fill)
+            {
+                case FillMethod.Horizontal:
+                {
+                    float a = c.FillAmount;
+                    float x0 = c.FillOrigin == 1 ? 1 - a : 0, x1 = c.FillOrigin == 1 ? 1 : a;
+                    SubQuad(h, tl, bl, br, tr, x0, 0, x1, 1, u0, u1, col);
+                    return;
+                }
+                case FillMethod.Vertical:
+                {
+                    float a = c.FillAmount;
+                    float y0 = c.FillOrigin == 1 ? 0 : 1 - a, y1 = c.FillOrigin == 1 ? a : 1;
+                    SubQuad(h, tl, bl, br, tr, 0, y0, 1, y1, u0, u1, col);
+                    return;
+                }
+                default:
+                    DrawRadial(h, c, tl, bl, br, tr, u0, u1, col);
+                    return;
+            }
+        }
+        TexturedQuad(h.Texture.Id, tl, bl, br, tr, new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), col);
+    }
+
+    /// <summary>The part x0..x1, y0..y1 (0..1, y from the top) of the quad and of the frame.</summary>
+    void SubQuad(TextureHandle h, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float x0, float y0, float x1, float y1, float u0, float u1, RColor col)
+    {
+        float ua = u0 + (u1 - u0) * x0, ub = u0 + (u1 - u0) * x1;
+        TexturedQuad(h.Texture.Id,
+            Bilinear(tl, bl, br, tr, x0, y0), Bilinear(tl, bl, br, tr, x0, y1), Bilinear(tl, bl, br, tr, x1, y1), Bilinear(tl, bl, br, tr, x1, y0),
+            new Vector2(ua, y0), new Vector2(ua, y1), new Vector2(ub, y1), new Vector2(ub, y0), col);
+    }
+
+    void DrawSliced(TextureHandle h, in DrawCommand c, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float u1, RColor col)
+    {
+        var s = c.Sprite!;
+        float quadW = Vector2.Distance(c.P0, c.P1), quadH = Vector2.Distance(c.P0, c.P3);
+        if (quadW <= 0 || quadH <= 0) return;
+        var b = s.Border; // left, top, right, bottom in pixels
+        float l = b.X * c.SliceScale, t = b.Y * c.SliceScale, r = b.Z * c.SliceScale, btm = b.W * c.SliceScale;
+        float kx = l + r > quadW ? quadW / (l + r) : 1, ky = t + btm > quadH ? quadH / (t + btm) : 1;
+        Span<float> xs = stackalloc float[] { 0, l * kx / quadW, 1 - r * kx / quadW, 1 };
+        Span<float> ys = stackalloc float[] { 0, t * ky / quadH, 1 - btm * ky / quadH, 1 };
+        float fw = u1 - u0;
+        Span<float> us = stackalloc float[] { u0, u0 + fw * b.X / s.FrameWidth, u1 - fw * b.Z / s.FrameWidth, u1 };
+        Span<float> vs = stackalloc float[] { 0, b.Y / s.PixelHeight, 1 - b.W / s.PixelHeight, 1 };
+        for (int iy = 0; iy < 3; iy++)
+            for (int ix = 0; ix < 3; ix++)
+            {
+                if (xs[ix + 1] <= xs[ix] || ys[iy + 1] <= ys[iy]) continue;
+                TexturedQuad(h.Texture.Id,
+                    Bilinear(tl, bl, br, tr, xs[ix], ys[iy]), Bilinear(tl, bl, br, tr, xs[ix], ys[iy + 1]),
+                    Bilinear(tl, bl, br, tr, xs[ix + 1], ys[iy + 1]), Bilinear(tl, bl, br, tr, xs[ix + 1], ys[iy]),
+                    new Vector2(us[ix], vs[iy]), new Vector2(us[ix], vs[iy + 1]), new Vector2(us[ix + 1], vs[iy + 1]), new Vector2(us[ix + 1], vs[iy]), col);
+            }
+    }
+
+    /// <summary>Radial fills: a fan from the fill centre over the swept angle, clipped to the picture.</summary>
+    void DrawRadial(TextureHandle h, in DrawCommand c, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float u1, RColor col)
+    {
+        // Centre and starting angle (degrees, y up) for a clockwise fill, by method and origin.
+        (float cx, float cy, float start, float sweep) = c.Fill switch
+        {
+            FillMethod.Radial90 => c.FillOrigin switch { 1 => (0f, 1f, 0f, 90f), 2 => (1f, 1f, 270f, 90f), 3 => (1f, 0f, 180f, 90f), _ => (0f, 0f, 90f, 90f) },
+            FillMethod.Radial180 => c.FillOrigin switch { 1 => (0f, 0.5f, 90f, 180f), 2 => (0.5f, 1f, 0f, 180f), 3 => (1f, 0.5f, 270f, 180f), _ => (0.5f, 0f, 180f, 180f) },
+            _ => c.FillOrigin switch { 1 => (0.5f, 0.5f, 0f, 360f), 2 => (0.5f, 0.5f, 90f, 360f), 3 => (0.5f, 0.5f, 180f, 360f), _ => (0.5f, 0.5f, 270f, 360f) },
+        };
+        float amount = sweep * c.FillAmount;
+        float from = c.FillClockwise ? start - amount : start - sweep;
+        float to = c.FillClockwise ? start : start - sweep + amount;
+        int steps = Math.Max(2, (int)(amount / 6));
+        var centre = Bilinear(tl, bl, br, tr, cx, 1 - cy);
+        var cuv = new Vector2(u0 + (u1 - u0) * cx, 1 - cy);
+        Rlgl.SetTexture(h.Texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        var prev = EdgePoint(cx, cy, from);
+        for (int i = 1; i <= steps; i++)
+        {
+            var next = EdgePoint(cx, cy, from + (to - from) * i / steps);
+            Rlgl.CheckRenderBatchLimit(3);
+            Vertex(centre, cuv);
+            Vertex(Bilinear(tl, bl, br, tr, prev.X, 1 - prev.Y), new Vector2(u0 + (u1 - u0) * prev.X, 1 - prev.Y));
+            Vertex(Bilinear(tl, bl, br, tr, next.X, 1 - next.Y), new Vector2(u0 + (u1 - u0) * next.X, 1 - next.Y));
+            prev = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Where a ray from (cx, cy) at the angle leaves the unit square (y up).</summary>
+    static Vector2 EdgePoint(float cx, float cy, float deg)
+    {
+        float r = deg * MathF.PI / 180f;
+        float dx = MathF.Cos(r), dy = MathF.Sin(r);
+        float t = float.MaxValue;
+        if (dx > 1e-6f) t = MathF.Min(t, (1 - cx) / dx);
+        if (dx < -1e-6f) t = MathF.Min(t, -cx / dx);
+        if (dy > 1e-6f) t = MathF.Min(t, (1 - cy) / dy);
+        if (dy < -1e-6f) t = MathF.Min(t, -cy / dy);
+        if (t == float.MaxValue || t < 0) t = 0;
+        return new Vector2(Math.Clamp(cx + dx * t, 0, 1), Math.Clamp(cy + dy * t, 0, 1));
+    }
+
+    static void Vertex(Vector2 p, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    static void TexturedQuad(uint tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uvTl, Vector2 uvBl, Vector2 uvBr, Vector2 uvTr, RColor col)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(tex);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Vertex(tl, uvTl);
+        Vertex(bl, uvBl);
+        Vertex(br, uvBr);
+        Vertex(tr, uvTr);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void DrawRect(in DrawCommand c)
+    {
+        Corners(c, out var tl, out var bl, out var br, out var tr);
+        var col = ToRaylib(c.Color);
+        if (c.FillAmount < 1 && c.Fill == FillMethod.Horizontal)
+        {
+            float a = c.FillAmount;
+            float x0 = c.FillOrigin == 1 ? 1 - a : 0, x1 = c.FillOrigin == 1 ? 1 : a;
+            (tl, bl, br, tr) = (Bilinear(tl, bl, br, tr, x0, 0), Bilinear(tl, bl, br, tr, x0, 1), Bilinear(tl, bl, br, tr, x1, 1), Bilinear(tl, bl, br, tr, x1, 0));
+        }
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+    }
+
+    void DrawText(in DrawCommand c)
+    {
+        var font = fonts.Get(c.Font);
+        Corners(c, out var tl, out var bl, out var br, out var tr);
+        float left = MathF.Min(MathF.Min(tl.X, bl.X), MathF.Min(br.X, tr.X));
+        float right = MathF.Max(MathF.Max(tl.X, bl.X), MathF.Max(br.X, tr.X));
+        float top = MathF.Min(MathF.Min(tl.Y, bl.Y), MathF.Min(br.Y, tr.Y));
+        float bottom = MathF.Max(MathF.Max(tl.Y, bl.Y), MathF.Max(br.Y, tr.Y));
+        float width = right - left, height = bottom - top;
+        float size = c.FontSize * PixelsPerUnit;
+        if (size < 1 || width <= 0) return;
+        var lay = layout.Layout(font, c.Text!, size, width, c.Wrap);
+        if (c.BestFit)
+        {
+            for (int guard = 0; guard < 20; guard++)
+            {
+                var sz = TextLayout.Size(lay);
+                if ((sz.X <= width + 0.5f && sz.Y <= height + 0.5f) || size < 8) break;
+                size *= 0.9f;
+                lay = layout.Layout(font, c.Text!, size, width, c.Wrap);
+            }
+        }
+        float totalH = lay.Lines.Length * lay.LineHeight;
+        int col = (int)c.Align % 3, row = (int)c.Align / 3;
+        float y = row switch { 0 => top, 1 => top + (height - totalH) / 2, _ => bottom - totalH };
+        var fill = ToRaylib(c.Color);
+        var outline = ToRaylib(c.OutlineColor);
+        float ow = c.OutlineWidth * PixelsPerUnit;
+        float spacing = TextLayout.Spacing(size);
+        for (int i = 0; i < lay.Lines.Length; i++)
+        {
+            float x = col switch { 0 => left, 1 => left + (width - lay.Widths[i]) / 2, _ => right - lay.Widths[i] };
+            var pos = new Vector2(x, y + i * lay.LineHeight + (lay.LineHeight - size) / 2);
+            if (ow >= 0.5f && outline.A > 0)
+            {
+                for (int k = 0; k < 8; k++)
+                {
+                    float ang = k * MathF.PI / 4;
+                    Raylib.DrawTextEx(font, lay.Lines[i], pos + new Vector2(MathF.Cos(ang), MathF.Sin(ang)) * ow, size, spacing, outline);
+                }
+            }
+            Raylib.DrawTextEx(font, lay.Lines[i], pos, size, spacing, fill);
+        }
+    }
+
+    static RColor ToRaylib(Color c) => new(
+        (byte)Math.Clamp((int)(c.r * 255 + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.g * 255 + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.b * 255 + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.a * 255 + 0.5f), 0, 255));
+
+    public bool SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var img = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(img, full);
+        Raylib.UnloadImage(img);
+        if (!ok) log.Write($"Screenshot {full} cannot be written");
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        foreach (var h in loaded) Raylib.UnloadTexture(h.Texture);
+        loaded.Clear();
+        fonts.Dispose();
+    }
+}

@@ -1,0 +1,21 @@
+namespace CookieCafe.Game;
+
+/// <summary>Sets a world up as Cookie Café: sorting layers, templates, scenes, then the first scene.</summary>
+public static class GameBoot
+{
+    public const string SplashScene = "Splash";
+
+    /// <summary>Everything a world needs before any scene loads (also used by tests and tools).</summary>
+    public static void Install(World world)
+    {
+        world.MakeCurrent();
+        SortingLayers.Define("Background", "Default", "Tile", "Border", "Item", "Cage", "Effect", "Foreground");
+        world.Scenes.Register(SplashScene, PlaceholderScene.Build);
+    }
+
+    public static void Start(World world, GameStartOptions options)
+    {
+        Install(world);
+        world.Scenes.LoadNow(SplashScene);
+    }
+}

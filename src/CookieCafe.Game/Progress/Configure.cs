@@ -1,0 +1,199 @@
+using System.Globalization;
+
+namespace CookieCafe.Game.Progress;
+
+/// <summary>
+/// The game's one settings object: designer tunables, save-file member names, preference keys, the
+/// resource catalogue and run-time values that cross scenes. Lives in the first scene and survives loads.
+/// Tunables keep their declaration order; the designer's values are set in <see cref="ApplyDesignerValues"/>.
+/// </summary>
+public sealed partial class Configure : Behaviour
+{
+    [ThreadStatic] public static Configure? instance;
+
+    public float swapTime;
+    public float destroyTime;
+    public float dropTime;
+    public float changingTime;
+    public float hintDelay;
+    public int scoreItem;
+    public int finishedScoreItem;
+    public int package1Amount;
+    public int package2Amount;
+    public int beginFiveMovesLevel;
+    public int beginRainbowLevel;
+    public int beginBombBreakerLevel;
+
+    public int beginFiveMovesCost1, beginFiveMovesCost2;
+    public string beginFiveMovesName = "", beginFiveMovesDes = "", beginFiveMovesDesLock = "";
+    public Sprite? beginFiveMovesIcon;
+    public int beginRainbowCost1, beginRainbowCost2;
+    public string beginRainbowName = "", beginRainbowDes = "", beginRainbowDesLock = "";
+    public Sprite? beginRainbowIcon;
+    public int beginBombBreakerCost1, beginBombBreakerCost2;
+    public string beginBombBreakerName = "", beginBombBreakerDes = "", beginBombBreakerDesLock = "";
+    public Sprite? beginBombBreakerIcon;
+
+    public int keepPlayingCost;
+    public int skipLevelCost;
+
+    public int singleBreakerCost1, singleBreakerCost2;
+    public string singleBreakerName = "", singleBreakerDes = "", singleBreakerDesLock = "";
+    public Sprite? singleBreakerIcon;
+    public int rowBreakerCost1, rowBreakerCost2;
+    public string rowBreakerName = "", rowBreakerDes = "", rowBreakerDesLock = "";
+    public Sprite? rowBreakerIcon;
+    public int columnBreakerCost1, columnBreakerCost2;
+    public string columnBreakerName = "", columnBreakerDes = "", columnBreakerDesLock = "";
+    public Sprite? columnBreakerIcon;
+    public int rainbowBreakerCost1, rainbowBreakerCost2;
+    public string rainbowBreakerName = "", rainbowBreakerDes = "", rainbowBreakerDesLock = "";
+    public Sprite? rainbowBreakerIcon;
+    public int ovenBreakerCost1, ovenBreakerCost2;
+    public string ovenBreakerName = "", ovenBreakerDes = "", ovenBreakerDesLock = "";
+    public Sprite? ovenBreakerIcon;
+
+    public int plusMoves = 5;
+    public bool showHint;
+    public int autoPopup;
+    public bool beginFiveMoves;
+    public bool beginRainbow;
+    public bool beginBombBreaker;
+    public bool touchIsSwallowed;
+    public int maxLevel = 100;
+    public bool checkSwap;
+    public bool FBLeaderboard;
+    public int FBLoginCoin;
+    public int encouragingPopup;
+    public int life;
+    public float timer;
+    public string exitDateTime = "";
+    public int maxLife;
+    public int lifeRecoveryHour;
+    public int lifeRecoveryMinute;
+    public int lifeRecoverySecond;
+    public int recoveryCostPerLife;
+    public int ratePerCount = 5;
+    public string iOS_link = "";
+    public int AdsCounter = 2;
+    public AD_REWARD currentReward = AD_REWARD.NONE;
+    public AD_TYPE adType = AD_TYPE.NONE;
+    public AD_REWARD rewardPopupType = AD_REWARD.NONE;
+    public int rewardCount;
+    public BOOSTER_TYPE boosterUnlock = BOOSTER_TYPE.NONE;
+
+    /// <summary>Set by the first scene's data before the object wakes; a bare object keeps zero values.</summary>
+    public bool applyDesignerValues = true;
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed)
+        {
+            // A reloaded first scene brings a second copy; the first keeps its run-time state.
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        ResetStatics();
+        if (applyDesignerValues) ApplyDesignerValues();
+        GameObject.DontDestroyOnLoad(gameObject);
+        var world = gameObject.World;
+        world.ApplicationPause += OnApplicationPause;
+        world.ApplicationResume += OnApplicationResume;
+        world.ApplicationQuit += OnApplicationQuit;
+    }
+
+    protected override void Start()
+    {
+        if (instance != this) return;
+        if (!PlayerPrefs.HasKey(LastFreeTurnTimeTicks))
+        {
+            // Seven days back, so the first free turn of the wheel is there at once.
+            long ticks = gameObject.World.Now().AddDays(-7).Ticks;
+            PlayerPrefs.SetString(LastFreeTurnTimeTicks, ticks.ToString(CultureInfo.InvariantCulture));
+        }
+        otherData.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance != this) return;
+        var world = gameObject.World;
+        world.ApplicationPause -= OnApplicationPause;
+        world.ApplicationResume -= OnApplicationResume;
+        world.ApplicationQuit -= OnApplicationQuit;
+        instance = null;
+    }
+
+    void OnApplicationPause() => SaveLifeInfo();
+    void OnApplicationQuit() => SaveLifeInfo();
+
+    void OnApplicationResume()
+    {
+        var lifeBar = GameObject.Find("LifeBar");
+        if (lifeBar != null)
+        {
+            exitDateTime = PlayerPrefs.GetString(exit_date_time, ZeroDateTimeText);
+            timer = PlayerPrefs.GetFloat(stringTimer, 0);
+            life = PlayerPrefs.GetInt(stringLife, maxLife);
+            // The counter then catches up from the stored exit time on its next frame.
+            var counter = lifeBar.GetComponent<ILifeCounter>();
+            if (counter != null) counter.runTimer = false;
+        }
+        GameServices.CurrentOrNull?.Device.CancelAllNotifications();
+    }
+
+    /// <summary>Seconds to refill one life.</summary>
+    public float OneLifeRecoveryTime => lifeRecoveryHour * 3600f + lifeRecoveryMinute * 60f + lifeRecoverySecond;
+
+    /// <summary>Writes the lives state and schedules the full-lives notification.</summary>
+    public void SaveLifeInfo()
+    {
+        var now = gameObject.World.Now();
+        PlayerPrefs.SetFloat(stringTimer, timer);
+        PlayerPrefs.SetInt(stringLife, life);
+        PlayerPrefs.SetString(exit_date_time, DateText(now));
+        PlayerPrefs.Save();
+        var device = GameServices.CurrentOrNull?.Device;
+        if (device == null) return;
+        device.CancelAllNotifications();
+        device.ScheduleNotification(TimeSpan.FromSeconds(FullLivesNotificationDelay()), device.AppName, "You got full lifes");
+    }
+
+    /// <summary>Whole seconds until the lives are full again; a day less an hour when they already are.</summary>
+    public int FullLivesNotificationDelay()
+    {
+        int missing = maxLife - life;
+        if (missing == 1) return (int)timer;
+        if (missing <= 0) return 82800;
+        return (int)(timer + OneLifeRecoveryTime * (missing - 1));
+    }
+
+    /// <summary>The date-time text the lives keys hold (invariant general form, so any machine reads it back).</summary>
+    public static string DateText(DateTime t) => t.ToString("G", CultureInfo.InvariantCulture);
+
+    public static string ZeroDateTimeText => DateText(default);
+
+    public static bool TryParseDate(string text, out DateTime value) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out value);
+
+    /// <summary>Interstitial pacing after a won level, at the next scene load.</summary>
+    public void ShowAdAt_Win()
+    {
+        if (!RemoteData.isAdsEnabled || !RemoteData.isAds_WinEnabled) return;
+        adsWinIncrementel++;
+        if (adsWinIncrementel < RemoteData.adsWinCounter || GameData.OpenedLevelOrZero() <= RemoteData.adsStartlevel) return;
+        adsWinIncrementel = 0;
+        GameServices.CurrentOrNull?.Ads.ShowInterstitialButtonClicked();
+    }
+
+    /// <summary>Interstitial pacing after a lost level, at the next scene load.</summary>
+    public void ShowAdAt_Fail()
+    {
+        if (!RemoteData.isAdsEnabled || !RemoteData.isAds_FailEnabled) return;
+        adsFailIncrementel++;
+        if (adsFailIncrementel < RemoteData.adsFailCounter || GameData.OpenedLevelOrZero() <= RemoteData.adsStartlevel) return;
+        adsFailIncrementel = 0;
+        GameServices.CurrentOrNull?.Ads.ShowInterstitialButtonClicked();
+    }
+}

@@ -1,0 +1,3 @@
+namespace CookieCafe.Game.Services;
+
+public sealed record ScheduledNotification(DateTime Due, string Title, string Text);
