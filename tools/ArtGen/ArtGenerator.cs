@@ -15,6 +15,8 @@ public static class ArtGenerator
         Clean(effects);
         var store = new SpriteStore(sprites);
         PieceSprites.Write(store);
+        Board.TileArt.Write(store);
+        Board.BorderArt.Write(store);
         store.WriteMetadata();
         var preview = Array.IndexOf(args, "--preview");
         if (preview >= 0 && preview + 1 < args.Length) Preview.Gallery.Write(store, args[preview + 1]);

@@ -10,6 +10,8 @@ public static class Gallery
     {
         Directory.CreateDirectory(outDir);
         Sheet(store, Path.Combine(outDir, "pieces.png"), store.Metas.Keys.Where(k => k.StartsWith("Prefabs/Cookies/") || k.StartsWith("Prefabs/Items/")).ToList(), 10, 130);
+        BoardPreview.Write(store, Path.Combine(outDir, "board125.png"), 125);
+        BoardPreview.Write(store, Path.Combine(outDir, "board120.png"), 120);
     }
 
     public static void Sheet(SpriteStore store, string file, IReadOnlyList<string> paths, int perRow, int cell, SKColor? bg = null)
