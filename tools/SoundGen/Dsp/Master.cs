@@ -9,13 +9,39 @@ public static class Master
     public const double PeakDbfs = -3.0;
     public static readonly double PeakLinear = Math.Pow(10, PeakDbfs / 20);
 
-    /// <summary>For one-shot effects: DC blocked, silent tail trimmed, edges faded, peak normalised.</summary>
+    /// <summary>
+    /// Ceiling for the loudest 100 ms of an effect. Sustained tones (voices,
+    /// chords) peak-normalised alone would sound far louder than a crunch or a
+    /// click; holding them here keeps the set even.
+    /// </summary>
+    public const double MaxRmsDbfs = -10.0;
+
+    /// <summary>For one-shot effects: DC blocked, silent tail trimmed, edges faded, peak normalised, loudness capped.</summary>
     public static double[] Effect(double[] x, int rate)
     {
         var y = BlockDc(x, rate);
-        y = TrimTail(y, rate, tailSeconds: 0.1);
-        FadeEdges(y, rate, fadeInSeconds: 0.001, fadeOutSeconds: 0.12);
-        return Normalise(y);
+        y = TrimTail(y, rate, tailSeconds: 0.12);
+        FadeEdges(y, rate, fadeInSeconds: 0.001, fadeOutSeconds: 0.1);
+        y = Normalise(y);
+        double over = LoudestRmsDbfs(y, rate) - MaxRmsDbfs;
+        if (over <= 0) return y;
+        double g = Math.Pow(10, -over / 20);
+        return y.Select(v => v * g).ToArray();
+    }
+
+    /// <summary>RMS of the loudest 100 ms window, in dB of full scale.</summary>
+    public static double LoudestRmsDbfs(IReadOnlyList<double> x, int rate)
+    {
+        int w = Math.Max(1, Math.Min(x.Count, rate / 10));
+        double best = 0, sum = 0;
+        for (int i = 0; i < x.Count; i++)
+        {
+            sum += x[i] * x[i];
+            if (i >= w) sum -= x[i - w] * x[i - w];
+            best = Math.Max(best, sum);
+        }
+        double rms = Math.Sqrt(Math.Max(0, best) / w);
+        return rms <= 0 ? double.NegativeInfinity : 20 * Math.Log10(rms);
     }
 
     /// <summary>For loops: mean removed (keeps the loop periodic, unlike a filter) and peak normalised.</summary>

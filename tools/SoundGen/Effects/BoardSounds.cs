@@ -20,11 +20,11 @@ public static class BoardSounds
         new("rainbowExplode.wav", "a rainbow piece clears a colour", R, 1.6, RainbowExplode),
         new("drop.wav", "a piece lands after falling (plays often: soft tap)", R, 0.25, Drop),
         new("swap.wav", "a swap starts", R, 0.4, Swap),
-        new("swapBack.wav", "a swap without a match slides back", R, 0.5, SwapBack),
+        new("swapBack.wav", "a swap without a match slides back", R, 0.6, SwapBack),
         new("collectTarget.wav", "a collected piece reaches its target icon", R, 0.6, CollectTarget),
-        new("gingerbread.wav", "a piece turns into gingerbread", R, 0.7, Gingerbread),
+        new("gingerbread.wav", "a piece turns into gingerbread", R, 0.8, Gingerbread),
         new("gingerbreadExplode.wav", "a gingerbread breaks or escapes at the top", R, 0.8, GingerbreadExplode),
-        new("collectibleExplode.wav", "a collectible is collected", R, 0.9, CollectibleExplode),
+        new("collectibleExplode.wav", "a collectible is collected", R, 1.0, CollectibleExplode),
     ];
 
     public static double[] CookieCrush()

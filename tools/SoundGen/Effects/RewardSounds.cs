@@ -13,8 +13,8 @@ public static class RewardSounds
     [
         new("star1.wav", "first star of the win popup (lowest)", R, 1.1, Star1),
         new("star2.wav", "second star (higher)", R, 1.1, Star2),
-        new("star3.wav", "third star (highest, fullest)", R, 1.1, Star3),
-        new("spinReward.wav", "the lucky wheel pays a prize", R, 1.4, SpinReward),
+        new("star3.wav", "third star (highest, fullest)", R, 1.2, Star3),
+        new("spinReward.wav", "the lucky wheel pays a prize", R, 1.5, SpinReward),
     ];
 
     public static double[] Star1() => Star(new Rng(401), "C6", ["C5"], 0);

@@ -5,7 +5,10 @@ namespace CookieCafe.SoundGen.Output;
 /// <summary>Reads a generated file back and lists everything wrong with it.</summary>
 public static class ClipCheck
 {
-    public const double PeakToleranceDb = 1.0;
+    /// <summary>Loud tonal clips are turned down to the loudness ceiling, so their peak may sit this far under the target.</summary>
+    public const double LowestPeakDbfs = -6.0;
+
+    public const double PeakToleranceDb = 0.5;
 
     public static List<string> Problems(ClipSpec spec, byte[] bytes)
     {
@@ -32,8 +35,13 @@ public static class ClipCheck
         if (clipped > 0) problems.Add($"{clipped} clipped samples");
 
         double peakDb = PeakDbfs(s);
-        if (Math.Abs(peakDb - Master.PeakDbfs) > PeakToleranceDb)
-            problems.Add($"peak {peakDb:0.0} dBFS, expected {Master.PeakDbfs} +/- {PeakToleranceDb}");
+        double rmsDb = LoudestRmsDbfs(s, wav.SampleRate);
+        if (peakDb > Master.PeakDbfs + PeakToleranceDb || peakDb < LowestPeakDbfs)
+            problems.Add($"peak {peakDb:0.0} dBFS, expected {LowestPeakDbfs}..{Master.PeakDbfs + PeakToleranceDb}");
+        else if (peakDb < Master.PeakDbfs - PeakToleranceDb && rmsDb < Master.MaxRmsDbfs - PeakToleranceDb)
+            problems.Add($"peak {peakDb:0.0} dBFS although its loudness {rmsDb:0.0} dBFS leaves room up to {Master.PeakDbfs}");
+        if (!spec.Loops && rmsDb > Master.MaxRmsDbfs + PeakToleranceDb)
+            problems.Add($"loudest 100 ms at {rmsDb:0.0} dBFS RMS, above the {Master.MaxRmsDbfs} ceiling");
 
         double mean = s.Average(v => (double)v) / 32768;
         if (Math.Abs(mean) > 0.005) problems.Add($"DC offset {mean:0.0000} of full scale");
@@ -60,19 +68,8 @@ public static class ClipCheck
     }
 
     /// <summary>RMS of the loudest 100 ms, a rough loudness for comparing clips.</summary>
-    public static double LoudestRmsDbfs(short[] s, int rate)
-    {
-        int w = Math.Max(1, rate / 10);
-        double best = 0, sum = 0;
-        for (int i = 0; i < s.Length; i++)
-        {
-            sum += (double)s[i] * s[i];
-            if (i >= w) sum -= (double)s[i - w] * s[i - w];
-            best = Math.Max(best, sum);
-        }
-        double rms = Math.Sqrt(best / Math.Min(w, s.Length)) / 32768;
-        return rms <= 0 ? double.NegativeInfinity : 20 * Math.Log10(rms);
-    }
+    public static double LoudestRmsDbfs(short[] s, int rate) =>
+        Master.LoudestRmsDbfs(s.Select(v => v / 32768.0).ToArray(), rate);
 
     /// <summary>The 99.9th percentile of sample-to-sample steps: how big a step the music itself takes.</summary>
     static int TypicalStep(short[] s)

@@ -17,7 +17,9 @@ public static class ReadmeWriter
         sb.AppendLine("`-- --check` only reads the files back and checks them. Do not edit the files by hand.");
         sb.AppendLine();
         sb.AppendLine("Format: WAV, 16-bit PCM, mono. Effects 44100 Hz, music 22050 Hz.");
-        sb.AppendLine($"Every file peaks at {Dsp.Master.PeakDbfs.ToString(inv)} dBFS, so clips can be played at the same volume.");
+        sb.AppendLine($"Levels: every file peaks at {Dsp.Master.PeakDbfs.ToString(inv)} dBFS, except sustained effects (voices, chords), which are held so");
+        sb.AppendLine($"their loudest 100 ms stays under {Dsp.Master.MaxRmsDbfs.ToString(inv)} dBFS RMS (their peak is then a little lower). Play every effect at");
+        sb.AppendLine("the same volume; no per-clip gain is needed. Effects start and end in silence (no clicks) and have no DC offset.");
         sb.AppendLine("The music files are seamless loops: play them with looping on, no fade or gap at the seam.");
         sb.AppendLine("The file name without `.wav` is the clip name the game uses.");
         sb.AppendLine();
