@@ -60,7 +60,9 @@ public static class Singer
             double tl = (i - s0) / (double)rate;
             double u = tl / s.Length;
             double left = s.Length - tl;
-            midi[i] = s.MidiFrom + (s.MidiTo - s.MidiFrom) * Env.Smooth(u);
+            // Singers scoop up into a note; a straight start sounds like an organ.
+            double scoop = 0.8 * (1 - Env.Smooth(tl / 0.07));
+            midi[i] = s.MidiFrom + (s.MidiTo - s.MidiFrom) * Env.Smooth(u) - scoop;
             Vowel v = glide ? Vowel.Lerp(v0, v1, Env.Smooth((u - 0.3) / 0.55)) : v0;
             double a = s.Loud * Env.Window(tl, s.Length, 0.02, 0.045);
 
@@ -133,10 +135,14 @@ public static class Singer
         var y = new double[midi.Length];
         var breath = new Svf(rate);
         double phase = 0;
+        // Slow wander in pitch and level keeps the voice from sounding machine-steady.
+        double p1 = rng.Range(0, Synth.TwoPi), p2 = rng.Range(0, Synth.TwoPi), p3 = rng.Range(0, Synth.TwoPi);
         for (int i = 0; i < y.Length; i++)
         {
             double t = i / (double)rate;
-            double bend = vibrato[i] * 0.35 * Math.Sin(Synth.TwoPi * 5.6 * t);
+            double wander = 0.07 * Math.Sin(Synth.TwoPi * 4.3 * t + p1) + 0.04 * Math.Sin(Synth.TwoPi * 7.1 * t + p2);
+            double shimmer = 1 + 0.04 * Math.Sin(Synth.TwoPi * 6.3 * t + p3);
+            double bend = vibrato[i] * 0.35 * Math.Sin(Synth.TwoPi * 5.6 * t) + wander;
             double f0 = Pitch.Hz(midi[i] + bend);
             phase += Synth.TwoPi * f0 / rate;
             if (phase > 1e6) phase %= Synth.TwoPi;
@@ -159,7 +165,7 @@ public static class Singer
             }
             if ((i & 15) == 0) breath.Set(f2, 2);
             breath.Process(rng.Bipolar());
-            y[i] = (sum + 0.25 * breath.BandUnity) * amp[i];
+            y[i] = (sum + 0.25 * breath.BandUnity) * amp[i] * shimmer;
         }
         return y;
     }
