@@ -351,10 +351,34 @@ public sealed class RaylibRenderer : IDisposable
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var img = Raylib.LoadImageFromScreen();
+        bool blank = IsBlank(img);
         bool ok = Raylib.ExportImage(img, full);
         Raylib.UnloadImage(img);
         if (!ok) log.Write($"Screenshot {full} cannot be written");
-        return ok;
+        if (blank) log.Write($"Screenshot {full} is blank: one colour only");
+        return ok && !blank;
+    }
+
+    /// <summary>True when the picture is a single colour (nothing was drawn).</summary>
+    static unsafe bool IsBlank(Raylib_cs.Image img)
+    {
+        var colors = Raylib.LoadImageColors(img);
+        try
+        {
+            int n = img.Width * img.Height;
+            if (n == 0) return true;
+            var first = colors[0];
+            for (int i = 1; i < n; i += 7)
+            {
+                var c = colors[i];
+                if (c.R != first.R || c.G != first.G || c.B != first.B) return false;
+            }
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadImageColors(colors);
+        }
     }
 
     public void Dispose()

@@ -144,6 +144,8 @@ public sealed class World : IDisposable
     {
         current = this;
         ApplicationQuit?.Invoke();
+        // Everything goes, persistent objects too, so their OnDestroy releases static instances.
+        foreach (var root in Roots.ToArray()) root.DestroyNow();
         Prefs.Flush();
         Log.Dispose();
         if (current == this) current = null;

@@ -9,26 +9,23 @@ namespace CookieCafe.Engine;
 /// </summary>
 public sealed class RenderQueue
 {
-    struct Item
+    struct Item : IComparable<Item>
     {
         public int Layer, Order, Seq, Particle;
         public float Z;
         public Component Source;
-    }
 
-    sealed class ItemOrder : IComparer<Item>
-    {
-        public int Compare(Item a, Item b)
+        // Sorting layer, then order, then depth (larger z behind), then the order things were switched on.
+        public readonly int CompareTo(Item b)
         {
-            if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
-            if (a.Seq != b.Seq) return a.Seq.CompareTo(b.Seq);
-            return a.Particle.CompareTo(b.Particle);
+            if (Layer != b.Layer) return Layer.CompareTo(b.Layer);
+            if (Order != b.Order) return Order.CompareTo(b.Order);
+            if (Z != b.Z) return b.Z.CompareTo(Z);
+            if (Seq != b.Seq) return Seq.CompareTo(b.Seq);
+            return Particle.CompareTo(b.Particle);
         }
     }
 
-    static readonly ItemOrder order = new();
     readonly List<Item> items = new();
     readonly List<Canvas> canvases = new();
     public readonly List<DrawCommand> Commands = new();
@@ -40,7 +37,7 @@ public sealed class RenderQueue
         Commands.Clear();
         items.Clear();
         CollectWorld(world);
-        items.Sort(order);
+        items.Sort();
         ComputeMask(world);
         foreach (var it in items)
         {
@@ -49,7 +46,7 @@ public sealed class RenderQueue
         }
         canvases.Clear();
         canvases.AddRange(world.Canvases);
-        canvases.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.seq.CompareTo(b.seq));
+        canvases.Sort(Canvas.DrawOrder);
         foreach (var c in canvases) EmitTree(c.gameObject, false, default, default);
     }
 

@@ -12,6 +12,10 @@ public sealed class Canvas : Component
     internal int seq;
     static int nextSeq;
 
+    /// <summary>Draw order of canvases: sorting order, then the order they were switched on.</summary>
+    internal static readonly IComparer<Canvas> DrawOrder = Comparer<Canvas>.Create(static (a, b) =>
+        a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.seq.CompareTo(b.seq));
+
     /// <summary>World units per canvas unit.</summary>
     public float Scale => (2 * (gameObject.world.MainCamera?.orthographicSize ?? 8f)) / ScreenInfo.ReferenceHeight;
 

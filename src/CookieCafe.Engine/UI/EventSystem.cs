@@ -38,7 +38,7 @@ public sealed class EventSystem
     {
         sortedCanvases.Clear();
         sortedCanvases.AddRange(world.Canvases);
-        sortedCanvases.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.seq.CompareTo(b.seq));
+        sortedCanvases.Sort(Canvas.DrawOrder);
     }
 
     /// <summary>Later siblings are drawn on top, so they are tested first.</summary>
