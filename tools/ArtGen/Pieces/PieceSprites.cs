@@ -24,6 +24,29 @@ public static class PieceSprites
         Save(store, "Prefabs/Items/column_row_breaker", c => BreakerArt.Draw(c, 0, BreakerArt.Kind.Column, 60, 60, Art));
         Save(store, "Prefabs/Items/generic_bomb_breaker", c => BreakerArt.Draw(c, 0, BreakerArt.Kind.Bomb, 60, 60, Art));
         Save(store, "Prefabs/Items/generic_x_breaker", c => BreakerArt.Draw(c, 0, BreakerArt.Kind.X, 60, 60, Art));
+        Save(store, "Prefabs/Items/marshmallow", c => BlockerArt.Marshmallow(c, 60, 60, Art));
+        for (var k = 1; k <= 6; k++)
+        {
+            var n = k;
+            Save(store, "Prefabs/Items/gingerbread_" + n, c => GingerbreadArt.Draw(c, n, 60, 60, Art));
+            Save(store, "Prefabs/Items/chocolate_" + n, c => BlockerArt.Chocolate(c, n, 60, 60, Art));
+            Save(store, "Prefabs/Items/rock_candy_" + n, c => BlockerArt.RockCandy(c, n, 60, 60, Art));
+        }
+        Save(store, "Prefabs/Items/gingerbread_generic", c => GingerbreadArt.Draw(c, 0, 60, 60, Art));
+        Save(store, "Prefabs/Items/rock_candy_generic", c => BlockerArt.RockCandy(c, 0, 60, 60, Art));
+        for (var k = 1; k <= 20; k++)
+        {
+            var n = k;
+            Save(store, "Prefabs/Items/collectible_" + n, c => CollectibleArt.Draw(c, n, 60, 60, Art));
+        }
+        Save(store, "Prefabs/Items/collectible_box", c => LayerArt.Box(c, 104, 64), w: 104, h: 64);
+        var tile = new SpriteMeta { Ppu = 125 };
+        for (var k = 1; k <= 3; k++)
+        {
+            var n = k;
+            Save(store, "Prefabs/Items/waffle_" + n, c => LayerArt.Waffle(c, n, Size), tile);
+        }
+        Save(store, "Prefabs/Items/cage_1", c => LayerArt.Cage(c, Size));
     }
 
     public static void Save(SpriteStore store, string path, Action<SkiaSharp.SKCanvas> draw, SpriteMeta? meta = null, int w = Size, int h = Size)
