@@ -6,7 +6,7 @@ namespace CookieCafe.SoundGen;
 /// <summary>Every file the generator owns, in the order the README lists them.</summary>
 public static class Catalog
 {
-    public static IReadOnlyList<ClipSpec> All() =>
+    public static IReadOnlyList<ClipEntry> All() =>
     [
         .. BoardSounds.Clips(),
         .. BlockerSounds.Clips(),
@@ -16,8 +16,8 @@ public static class Catalog
         .. VoiceClips.Clips(),
         .. CharacterSounds.Clips(),
         new("Music/map.wav", "map music: relaxed café tune, F major, 90 bpm, A/B sections (seamless loop)",
-            Rates.Music, ClipSpec.MaxLoopSeconds, MapTheme.Render, Loops: true),
+            Rates.Music, ClipEntry.MaxLoopSeconds, MapTheme.Render, Loops: true),
         new("Music/play.wav", "play music: livelier bakery tune, C major, 120 bpm, A/B/A' sections (seamless loop)",
-            Rates.Music, ClipSpec.MaxLoopSeconds, PlayTheme.Render, Loops: true),
+            Rates.Music, ClipEntry.MaxLoopSeconds, PlayTheme.Render, Loops: true),
     ];
 }

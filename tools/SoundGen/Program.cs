@@ -19,21 +19,21 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 
-var specs = Catalog.All();
+var entries = Catalog.All();
 if (!checkOnly)
 {
     var failures = new ConcurrentBag<string>();
-    Parallel.ForEach(specs, spec =>
+    Parallel.ForEach(entries, entry =>
     {
         try
         {
-            var raw = spec.Render();
-            var mastered = spec.Loops ? Master.Loop(raw) : Master.Effect(raw, spec.SampleRate);
-            WavFile.Write(Path.Combine(outDir, spec.Path), WavFile.ToPcm(mastered), spec.SampleRate);
+            var raw = entry.Render();
+            var mastered = entry.Loops ? Master.Loop(raw) : Master.Effect(raw, entry.SampleRate);
+            WavFile.Write(Path.Combine(outDir, entry.Path), WavFile.ToPcm(mastered), entry.SampleRate);
         }
         catch (Exception e)
         {
-            failures.Add($"{spec.Path}: could not render: {e.Message}");
+            failures.Add($"{entry.Path}: could not render: {e.Message}");
         }
     });
     foreach (var f in failures.Order()) Console.Error.WriteLine(f);
@@ -42,25 +42,25 @@ if (!checkOnly)
 
 int bad = 0;
 var lengths = new Dictionary<string, double>();
-foreach (var spec in specs)
+foreach (var entry in entries)
 {
-    string path = Path.Combine(outDir, spec.Path);
+    string path = Path.Combine(outDir, entry.Path);
     if (!File.Exists(path))
     {
-        Console.Error.WriteLine($"{spec.Path}: missing");
+        Console.Error.WriteLine($"{entry.Path}: missing");
         bad++;
         continue;
     }
     var bytes = File.ReadAllBytes(path);
-    var problems = ClipCheck.Problems(spec, bytes);
-    foreach (var p in problems) Console.Error.WriteLine($"{spec.Path}: {p}");
+    var problems = ClipCheck.Problems(entry, bytes);
+    foreach (var p in problems) Console.Error.WriteLine($"{entry.Path}: {p}");
     if (problems.Count > 0) bad++;
     var wav = WavReader.Read(bytes, out _);
     if (wav is null) continue;
-    lengths[spec.Path] = wav.Seconds;
-    Console.WriteLine($"{spec.Path,-36} {wav.Seconds,6:0.00} s  peak {ClipCheck.PeakDbfs(wav.Samples),5:0.0} dBFS  loudest {ClipCheck.LoudestRmsDbfs(wav.Samples, wav.SampleRate),6:0.0} dBFS RMS");
+    lengths[entry.Path] = wav.Seconds;
+    Console.WriteLine($"{entry.Path,-36} {wav.Seconds,6:0.00} s  peak {ClipCheck.PeakDbfs(wav.Samples),5:0.0} dBFS  loudest {ClipCheck.LoudestRmsDbfs(wav.Samples, wav.SampleRate),6:0.0} dBFS RMS");
 }
 
-if (!checkOnly) File.WriteAllText(Path.Combine(outDir, "README.md"), ReadmeWriter.Build(specs, lengths));
-Console.WriteLine(bad == 0 ? $"{specs.Count} files OK" : $"{bad} of {specs.Count} files have problems");
+if (!checkOnly) File.WriteAllText(Path.Combine(outDir, "README.md"), ReadmeWriter.Build(entries, lengths));
+Console.WriteLine(bad == 0 ? $"{entries.Count} files OK" : $"{bad} of {entries.Count} files have problems");
 return bad == 0 ? 0 : 1;

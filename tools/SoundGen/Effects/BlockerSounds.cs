@@ -9,7 +9,7 @@ public static class BlockerSounds
 {
     const int R = Rates.Effects;
 
-    public static IEnumerable<ClipSpec> Clips() =>
+    public static IEnumerable<ClipEntry> Clips() =>
     [
         new("waffleExplode.wav", "a waffle layer is hit (crisp)", R, 0.6, WaffleExplode),
         new("cageExplode.wav", "a cage is hit (metal clinks)", R, 0.7, CageExplode),

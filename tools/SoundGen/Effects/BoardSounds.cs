@@ -9,7 +9,7 @@ public static class BoardSounds
 {
     const int R = Rates.Effects;
 
-    public static IEnumerable<ClipSpec> Clips() =>
+    public static IEnumerable<ClipEntry> Clips() =>
     [
         new("cookieCrush.wav", "a plain cookie is crushed (plays often: short and light)", R, 0.5, CookieCrush),
         new("bomb.wav", "a match makes a bomb or X breaker", R, 0.9, Bomb),

@@ -9,7 +9,7 @@ public static class BoosterSounds
 {
     const int R = Rates.Effects;
 
-    public static IEnumerable<ClipSpec> Clips() =>
+    public static IEnumerable<ClipEntry> Clips() =>
     [
         new("rowBooster.wav", "the row booster clears a row (rising sweep)", R, 1.0, RowBooster),
         new("columnBooster.wav", "the column booster clears a column (falling sweep)", R, 1.0, ColumnBooster),

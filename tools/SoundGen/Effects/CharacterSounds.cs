@@ -11,7 +11,7 @@ public static class CharacterSounds
     const int R = Rates.Effects;
     const double Cute = 1.2;
 
-    public static IEnumerable<ClipSpec> Clips() =>
+    public static IEnumerable<ClipEntry> Clips() =>
     [
         new("Characters/welldone1.wav", "customer is pleased: \"mm-hm!\"", R, 0.9, WellDone1),
         new("Characters/welldone2.wav", "customer is pleased: \"yum!\"", R, 0.9, WellDone2),

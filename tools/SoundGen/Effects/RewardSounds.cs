@@ -9,7 +9,7 @@ public static class RewardSounds
 {
     const int R = Rates.Effects;
 
-    public static IEnumerable<ClipSpec> Clips() =>
+    public static IEnumerable<ClipEntry> Clips() =>
     [
         new("star1.wav", "first star of the win popup (lowest)", R, 1.1, Star1),
         new("star2.wav", "second star (higher)", R, 1.1, Star2),

@@ -9,7 +9,7 @@ public static class UiSounds
 {
     const int R = Rates.Effects;
 
-    public static IEnumerable<ClipSpec> Clips() =>
+    public static IEnumerable<ClipEntry> Clips() =>
     [
         new("buttonClick.wav", "any button press", R, 0.2, ButtonClick),
         new("UIPopupTarget.wav", "the level's target popup opens", R, 1.2, PopupTarget),

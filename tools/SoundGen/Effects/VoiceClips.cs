@@ -13,7 +13,7 @@ public static class VoiceClips
 {
     const int R = Rates.Effects;
 
-    public static IEnumerable<ClipSpec> Clips() =>
+    public static IEnumerable<ClipEntry> Clips() =>
     [
         new("amazing.wav", "praise popup \"Amazing\" (sung a-MA-zing)", R, 1.3, Amazing),
         new("exellent.wav", "praise popup \"Excellent\" (sung ex-CEL-lent)", R, 1.3, Excellent),

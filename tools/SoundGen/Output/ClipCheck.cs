@@ -10,7 +10,7 @@ public static class ClipCheck
 
     public const double PeakToleranceDb = 0.5;
 
-    public static List<string> Problems(ClipSpec spec, byte[] bytes)
+    public static List<string> Problems(ClipEntry entry, byte[] bytes)
     {
         var problems = new List<string>();
         var wav = WavReader.Read(bytes, out string error);
@@ -21,14 +21,14 @@ public static class ClipCheck
         }
         if (wav.Format != 1) problems.Add($"format {wav.Format}, expected PCM (1)");
         if (wav.Channels != 1) problems.Add($"{wav.Channels} channels, expected mono");
-        if (wav.SampleRate != spec.SampleRate) problems.Add($"{wav.SampleRate} Hz, expected {spec.SampleRate} Hz");
+        if (wav.SampleRate != entry.SampleRate) problems.Add($"{wav.SampleRate} Hz, expected {entry.SampleRate} Hz");
         if (wav.Samples.Length == 0)
         {
             problems.Add("no samples");
             return problems;
         }
-        if (wav.Seconds < spec.MinSeconds || wav.Seconds > spec.MaxSeconds)
-            problems.Add($"{wav.Seconds:0.000} s, expected {spec.MinSeconds}..{spec.MaxSeconds} s");
+        if (wav.Seconds < entry.MinSeconds || wav.Seconds > entry.MaxSeconds)
+            problems.Add($"{wav.Seconds:0.000} s, expected {entry.MinSeconds}..{entry.MaxSeconds} s");
 
         var s = wav.Samples;
         int clipped = s.Count(v => v >= short.MaxValue || v <= -short.MaxValue);
@@ -40,13 +40,13 @@ public static class ClipCheck
             problems.Add($"peak {peakDb:0.0} dBFS, expected {LowestPeakDbfs}..{Master.PeakDbfs + PeakToleranceDb}");
         else if (peakDb < Master.PeakDbfs - PeakToleranceDb && rmsDb < Master.MaxRmsDbfs - PeakToleranceDb)
             problems.Add($"peak {peakDb:0.0} dBFS although its loudness {rmsDb:0.0} dBFS leaves room up to {Master.PeakDbfs}");
-        if (!spec.Loops && rmsDb > Master.MaxRmsDbfs + PeakToleranceDb)
+        if (!entry.Loops && rmsDb > Master.MaxRmsDbfs + PeakToleranceDb)
             problems.Add($"loudest 100 ms at {rmsDb:0.0} dBFS RMS, above the {Master.MaxRmsDbfs} ceiling");
 
         double mean = s.Average(v => (double)v) / 32768;
         if (Math.Abs(mean) > 0.005) problems.Add($"DC offset {mean:0.0000} of full scale");
 
-        if (spec.Loops)
+        if (entry.Loops)
         {
             int seam = Math.Abs(s[0] - s[^1]);
             int typical = TypicalStep(s);

@@ -6,7 +6,7 @@ namespace CookieCafe.SoundGen.Output;
 /// <summary>Writes assets/Sounds/README.md from the catalog and the files as written.</summary>
 public static class ReadmeWriter
 {
-    public static string Build(IReadOnlyList<ClipSpec> specs, IReadOnlyDictionary<string, double> seconds)
+    public static string Build(IReadOnlyList<ClipEntry> entries, IReadOnlyDictionary<string, double> seconds)
     {
         var inv = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
@@ -25,10 +25,10 @@ public static class ReadmeWriter
         sb.AppendLine();
         sb.AppendLine("| File | Used for | Length |");
         sb.AppendLine("|---|---|---|");
-        foreach (var spec in specs)
+        foreach (var entry in entries)
         {
-            string length = seconds.TryGetValue(spec.Path, out double s) ? s.ToString("0.00", inv) + " s" : "missing";
-            sb.AppendLine($"| `{spec.Path}` | {spec.Purpose.Replace("|", "/")} | {length} |");
+            string length = seconds.TryGetValue(entry.Path, out double s) ? s.ToString("0.00", inv) + " s" : "missing";
+            sb.AppendLine($"| `{entry.Path}` | {entry.Purpose.Replace("|", "/")} | {length} |");
         }
         return sb.ToString();
     }

@@ -21,11 +21,11 @@ public class CatalogTests
     [Fact]
     public void Catalog_names_exactly_the_clips_the_game_loads_at_the_right_rates()
     {
-        var specs = Catalog.All();
-        var paths = specs.Select(s => s.Path).ToList();
+        var entries = Catalog.All();
+        var paths = entries.Select(s => s.Path).ToList();
         Assert.Equal(paths.Count, paths.Distinct().Count());
         Assert.Equal(GameClips.Select(c => c + ".wav").Order(StringComparer.Ordinal), paths.Order(StringComparer.Ordinal));
-        Assert.All(specs, s => Assert.Equal(s.Loops ? Rates.Music : Rates.Effects, s.SampleRate));
-        Assert.All(specs.Where(s => s.Loops), s => Assert.StartsWith("Music/", s.Path));
+        Assert.All(entries, s => Assert.Equal(s.Loops ? Rates.Music : Rates.Effects, s.SampleRate));
+        Assert.All(entries.Where(s => s.Loops), s => Assert.StartsWith("Music/", s.Path));
     }
 }

@@ -7,9 +7,9 @@ public class ClipCheckTests
 {
     const int Rate = Rates.Effects;
 
-    static ClipSpec Effect(double maxSeconds = 1) => new("test.wav", "test", Rate, maxSeconds, () => []);
+    static ClipEntry Effect(double maxSeconds = 1) => new("test.wav", "test", Rate, maxSeconds, () => []);
 
-    static ClipSpec Loop() => new("Music/test.wav", "test", Rates.Music, ClipSpec.MaxLoopSeconds, () => [], Loops: true);
+    static ClipEntry Loop() => new("Music/test.wav", "test", Rates.Music, ClipEntry.MaxLoopSeconds, () => [], Loops: true);
 
     /// <summary>A 440 Hz tone with a smooth envelope, mastered like every effect.</summary>
     static double[] GoodTone(double seconds = 0.5) =>

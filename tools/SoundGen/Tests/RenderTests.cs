@@ -6,8 +6,8 @@ namespace CookieCafe.SoundGen.Tests;
 
 public class RenderTests
 {
-    static byte[] Bytes(ClipSpec spec) =>
-        WavFile.Encode(WavFile.ToPcm(Master.Effect(spec.Render(), spec.SampleRate)), spec.SampleRate);
+    static byte[] Bytes(ClipEntry entry) =>
+        WavFile.Encode(WavFile.ToPcm(Master.Effect(entry.Render(), entry.SampleRate)), entry.SampleRate);
 
     [Theory]
     [InlineData("cookieCrush.wav")]   // seeded noise
@@ -15,10 +15,10 @@ public class RenderTests
     [InlineData("rainbowExplode.wav")] // plucked strings
     public void Rendering_twice_gives_the_same_bytes_and_a_clean_file(string path)
     {
-        var spec = Catalog.All().Single(s => s.Path == path);
-        var first = Bytes(spec);
-        Assert.Equal(first, Bytes(spec));
-        Assert.Empty(ClipCheck.Problems(spec, first));
+        var entry = Catalog.All().Single(s => s.Path == path);
+        var first = Bytes(entry);
+        Assert.Equal(first, Bytes(entry));
+        Assert.Empty(ClipCheck.Problems(entry, first));
     }
 
     [Fact]
