@@ -23,7 +23,4 @@ public sealed class Rng(ulong seed)
 
     /// <summary>Uniform in [-1, 1).</summary>
     public double Bipolar() => Next() * 2 - 1;
-
-    public int Int(int minInclusive, int maxExclusive) =>
-        minInclusive + (int)(Next() * (maxExclusive - minInclusive));
 }

@@ -63,22 +63,4 @@ public static class Synth
 
     /// <summary>Gentle saturation that keeps small signals linear.</summary>
     public static double Soft(double x, double drive = 1.5) => Math.Tanh(x * drive) / Math.Tanh(drive);
-
-    /// <summary>Feedback echo; the buffer grows by <paramref name="tailSeconds"/> for the repeats.</summary>
-    public static double[] Echo(double[] x, int rate, double delaySeconds, double feedback, double mix, double tailSeconds)
-    {
-        int d = Math.Max(1, (int)(delaySeconds * rate));
-        var y = new double[x.Length + (int)(tailSeconds * rate)];
-        var line = new double[d];
-        var tone = new Svf(rate).Set(3500, 0.6);
-        for (int i = 0; i < y.Length; i++)
-        {
-            double dry = i < x.Length ? x[i] : 0;
-            double delayed = line[i % d];
-            tone.Process(dry + delayed * feedback);
-            line[i % d] = tone.Low;
-            y[i] = dry + mix * delayed;
-        }
-        return y;
-    }
 }

@@ -24,8 +24,6 @@ public sealed class Track
 
     public double[] Samples => samples;
 
-    public double Seconds => samples.Length / (double)SampleRate;
-
     public Track Add(double[] clip, double atSeconds, double gain = 1)
     {
         int start = (int)Math.Round(atSeconds * SampleRate);
