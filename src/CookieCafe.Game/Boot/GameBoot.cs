@@ -1,6 +1,6 @@
 namespace CookieCafe.Game;
 
-/// <summary>Sets a world up as Cookie Café: sorting layers, templates, scenes, then the first scene.</summary>
+/// <summary>Sets a world up as Cookie Café: sorting layers, services, templates, scenes, then the first scene.</summary>
 public static class GameBoot
 {
     public const string SplashScene = "Splash";
@@ -10,12 +10,14 @@ public static class GameBoot
     {
         world.MakeCurrent();
         SortingLayers.Define("Background", "Default", "Tile", "Border", "Item", "Cage", "Effect", "Foreground");
+        GameServices.Install(new GameServices { Device = new DesktopDeviceServices(world) });
         world.Scenes.Register(SplashScene, PlaceholderScene.Build);
     }
 
     public static void Start(World world, GameStartOptions options)
     {
         Install(world);
+        PersistentObjects.Ensure();
         world.Scenes.LoadNow(SplashScene);
     }
 }

@@ -1,0 +1,24 @@
+namespace CookieCafe.Game;
+
+/// <summary>
+/// The long-lived objects the first scene brings: settings, audio and the other managers. Any scene
+/// that can be opened first (the splash, or the play scene from --level) calls <see cref="Ensure"/>;
+/// each manager keeps a single instance, so a second call adds nothing.
+/// </summary>
+public static class PersistentObjects
+{
+    public static void Ensure()
+    {
+        if (Configure.instance == null) Keep<Configure>("Configure");
+        if (GameObject.Find("SoundDefaults") == null) Keep<SoundDefaults>("SoundDefaults");
+        if (AudioManager.instance == null) Keep<AudioManager>("AudioManager");
+    }
+
+    static T Keep<T>(string name) where T : Component, new()
+    {
+        var go = new GameObject(name);
+        var c = go.AddComponent<T>();
+        GameObject.DontDestroyOnLoad(go);
+        return c;
+    }
+}
