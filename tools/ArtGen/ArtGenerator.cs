@@ -17,6 +17,9 @@ public static class ArtGenerator
         PieceSprites.Write(store);
         Board.TileArt.Write(store);
         Board.BorderArt.Write(store);
+        Effects.ParticleArt.Write(store);
+        Effects.StripeArt.Write(store);
+        Effects.EffectFiles.Write(effects);
         store.WriteMetadata();
         var preview = Array.IndexOf(args, "--preview");
         if (preview >= 0 && preview + 1 < args.Length) Preview.Gallery.Write(store, args[preview + 1]);
