@@ -20,19 +20,23 @@ public static class ArtGenerator
         Effects.ParticleArt.Write(store);
         Effects.StripeArt.Write(store);
         Effects.EffectFiles.Write(effects);
+        UI.UiKit.Fonts = Path.Combine(root, "assets", "Fonts");
+        var ui = new UI.UiCatalog(store);
+        UI.CommonSprites.Write(ui);
         store.WriteMetadata();
+        ui.WriteReadme(Path.Combine(sprites, "README.md"), store.Metas);
         var preview = Array.IndexOf(args, "--preview");
         if (preview >= 0 && preview + 1 < args.Length) Preview.Gallery.Write(store, args[preview + 1]);
         Console.WriteLine($"wrote {store.Metas.Count} sprites");
         return 0;
     }
 
-    /// Every file is written from scratch; the hand-kept README survives.
+    /// Every file is written from scratch.
     static void Clean(string dir)
     {
         Directory.CreateDirectory(dir);
         foreach (var f in Directory.GetFiles(dir, "*", SearchOption.AllDirectories))
-            if (Path.GetFileName(f) != "README.md") File.Delete(f);
+            File.Delete(f);
         foreach (var d in Directory.GetDirectories(dir).OrderByDescending(d => d.Length))
             if (!Directory.EnumerateFileSystemEntries(d).Any()) Directory.Delete(d);
     }
