@@ -12,12 +12,13 @@ public static class GameBoot
         SortingLayers.Define("Background", "Default", "Tile", "Border", "Item", "Cage", "Effect", "Foreground");
         GameServices.Install(new GameServices { Device = new DesktopDeviceServices(world) });
         world.Scenes.Register(SplashScene, PlaceholderScene.Build);
+        world.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
     }
 
     public static void Start(World world, GameStartOptions options)
     {
         Install(world);
         PersistentObjects.Ensure();
-        world.Scenes.LoadNow(SplashScene);
+        world.Scenes.LoadNow(options.Gallery ? GalleryScene.Name : SplashScene);
     }
 }
