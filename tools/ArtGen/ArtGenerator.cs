@@ -23,6 +23,9 @@ public static class ArtGenerator
         UI.UiKit.Fonts = Path.Combine(root, "assets", "Fonts");
         var ui = new UI.UiCatalog(store);
         UI.CommonSprites.Write(ui);
+        UI.BoosterSprites.Write(ui);
+        UI.CakeArt.Write(ui);
+        UI.MiscSprites.Write(ui);
         store.WriteMetadata();
         ui.WriteReadme(Path.Combine(sprites, "README.md"), store.Metas);
         var preview = Array.IndexOf(args, "--preview");

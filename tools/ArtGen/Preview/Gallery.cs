@@ -10,7 +10,8 @@ public static class Gallery
     {
         Directory.CreateDirectory(outDir);
         Sheet(store, Path.Combine(outDir, "pieces.png"), store.Metas.Keys.Where(k => k.StartsWith("Prefabs/Cookies/") || k.StartsWith("Prefabs/Items/")).ToList(), 10, 130);
-        Sheet(store, Path.Combine(outDir, "ui.png"), store.Metas.Keys.Where(k => k.StartsWith("UI/")).ToList(), 10, 130);
+        Sheet(store, Path.Combine(outDir, "ui.png"), store.Metas.Keys.Where(k => k.StartsWith("UI/") || k.StartsWith("Map/") || k.StartsWith("Prefabs/PlayScene/UI")).ToList(), 10, 130);
+        Sheet(store, Path.Combine(outDir, "cakes.png"), store.Metas.Keys.Where(k => k.StartsWith("Cakes/")).ToList(), 8, 130);
         BoardPreview.Write(store, Path.Combine(outDir, "board125.png"), 125);
         BoardPreview.Write(store, Path.Combine(outDir, "board120.png"), 120);
     }
