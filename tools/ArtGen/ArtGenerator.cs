@@ -26,6 +26,8 @@ public static class ArtGenerator
         UI.BoosterSprites.Write(ui);
         UI.CakeArt.Write(ui);
         UI.MiscSprites.Write(ui);
+        UI.SceneArt.Write(ui);
+        foreach (var clip in Characters.CharacterClips.Write(store)) ui.Note(clip, "160 x 213 per frame (240 x 320 px)", "character clip (frames strip)");
         store.WriteMetadata();
         ui.WriteReadme(Path.Combine(sprites, "README.md"), store.Metas);
         var preview = Array.IndexOf(args, "--preview");

@@ -1,0 +1,260 @@
+using SkiaSharp;
+using CookieCafe.ArtGen.Core;
+using CookieCafe.ArtGen.Pieces;
+
+namespace CookieCafe.ArtGen.UI;
+
+/// Full-screen art: logo, splash, café background, loading screen and the map segments.
+/// Backgrounds are drawn at 1 px per canvas unit: they are soft and get stretched anyway.
+public static partial class SceneArt
+{
+    public static void Write(UiCatalog ui)
+    {
+        ui.Add("UI/Logo/title", 600, 300, "game title logo \"Cookie Café\"", (c, w, h) => Logo(c, w, h));
+        ui.Add("UI/Backgrounds/splash", 720, 1280, "splash scene background", (c, w, h) => Splash(c, w, h), pxPerUnit: 1);
+        ui.Add("UI/Backgrounds/play", 720, 1280, "play scene background: café interior behind the board", (c, w, h) => Cafe(c, w, h), pxPerUnit: 1);
+        ui.Add("Prefabs/MapScene/Loading Image", 720, 1280, "loading screen shown during scene changes", (c, w, h) => Loading(c, w, h), pxPerUnit: 1);
+        ui.Add("UI/Loading/spinner", 100, 100, "loading spinner (rotate it)", (c, w, h) =>
+        {
+            for (var k = 0; k < 8; k++)
+            {
+                var a = MathF.PI * 2 * k / 8;
+                using var dot = Shapes.Circle(w / 2f + MathF.Cos(a) * w * 0.34f, h / 2f + MathF.Sin(a) * h * 0.34f, w * (0.05f + k * 0.008f));
+                Draw.FillColor(c, dot, Col.A(Col.Hex("#FFFFFF"), 0.3f + k * 0.09f));
+            }
+        });
+        string[][] themes =
+        [
+            ["#BFE89A", "#8ACB6A", "#5CA84A"], // meadow
+            ["#FFD8E8", "#F8A8C8", "#E07AA8"], // candy hills
+            ["#FFE8B0", "#F0C070", "#C8904A"], // biscuit desert
+            ["#C8E8FF", "#8AC0F0", "#5A90D0"], // frosty
+            ["#E0C8FF", "#B090E8", "#7A5AC0"], // twilight
+        ];
+        for (var k = 0; k < 5; k++)
+        {
+            var theme = themes[k];
+            var seed = (uint)(k + 1);
+            ui.Add("Map/background_" + (k + 1), 720, 1280, "map segment " + (k + 1) + "; segments stack vertically, 1 at the bottom, and join seamlessly", (c, w, h) => MapSegment(c, w, h, theme, seed, k), pxPerUnit: 1);
+        }
+    }
+
+    static void Logo(SKCanvas c, int w, int h)
+    {
+        var face = UiKit.Title;
+        using var cookie = TextOf("Cookie", face, h * 0.42f, w / 2f, h * 0.48f);
+        using var cafe = TextOf("Café", face, h * 0.36f, w / 2f, h * 0.86f);
+        foreach (var (p, top, bottom) in new[] { (cookie, "#FFE07A", "#FF9A2A"), (cafe, "#FFB8D8", "#F0508A") })
+        {
+            Draw.Shadow(c, p, 0, 10, 6, 0.45f);
+            using (var thick = Draw.Stroke(Col.Hex("#5A2410"), 26)) c.DrawPath(p, thick);
+            using (var mid = Draw.Stroke(Col.Hex("#FFFFFF"), 14)) c.DrawPath(p, mid);
+            Draw.FillShader(c, p, Draw.VerticalIn(p.Bounds, Col.Hex(top), Col.Hex(bottom)));
+            c.Save();
+            c.ClipPath(p, antialias: true);
+            using var gloss = new SKPaint { IsAntialias = true, Shader = Draw.VerticalIn(p.Bounds, Col.White(0.65f), Col.White(0.05f)) };
+            c.DrawRect(new SKRect(p.Bounds.Left, p.Bounds.Top, p.Bounds.Right, p.Bounds.MidY), gloss);
+            c.Restore();
+        }
+        CookieArt.Draw(c, 3, w * 0.9f, h * 0.18f, h * 0.3f);
+        CookieArt.Draw(c, 5, w * 0.1f, h * 0.72f, h * 0.24f);
+        Draw.Sparkle(c, w * 0.22f, h * 0.14f, 7);
+        Draw.Sparkle(c, w * 0.8f, h * 0.8f, 6);
+    }
+
+    static SKPath TextOf(string text, SKTypeface face, float size, float cx, float baseline) => UiKit.TextPath(text, face, size, cx, baseline);
+
+    static void Splash(SKCanvas c, int w, int h)
+    {
+        var r = new SKRect(0, 0, w, h);
+        using (var sky = new SKPaint { Shader = Draw.VerticalIn(r, Col.Hex("#FFB8D0"), Col.Hex("#FFE0C0"), Col.Hex("#FFF4DE")) }) c.DrawRect(r, sky);
+        using (var rays = new SKPaint { IsAntialias = true, Shader = SKShader.CreateSweepGradient(new SKPoint(w / 2f, h * 0.32f), [Col.White(0.18f), Col.White(0), Col.White(0.18f)], null) })
+        {
+            for (var k = 0; k < 16; k++)
+            {
+                using var ray = new SKPath();
+                var a0 = MathF.PI * 2 * k / 16;
+                ray.MoveTo(w / 2f, h * 0.32f);
+                ray.LineTo(w / 2f + MathF.Cos(a0) * h, h * 0.32f + MathF.Sin(a0) * h);
+                ray.LineTo(w / 2f + MathF.Cos(a0 + 0.18f) * h, h * 0.32f + MathF.Sin(a0 + 0.18f) * h);
+                ray.Close();
+                using var p = Draw.Fill(Col.White(0.14f));
+                c.DrawPath(ray, p);
+            }
+        }
+        Hills(c, w, h, h * 0.72f, "#F8A8C8", "#E07AA8", 11);
+        Hills(c, w, h, h * 0.8f, "#FFD8A0", "#E8A860", 12);
+        var rng = new Rng(21);
+        for (var k = 0; k < 14; k++)
+        {
+            var color = 1 + (int)(rng.Next() * 6) % 6;
+            CookieArt.Draw(c, color, rng.Range(40, w - 40), rng.Range(h * 0.55f, h * 0.95f), rng.Range(50, 90));
+        }
+    }
+
+    static void Hills(SKCanvas c, int w, int h, float y, string top, string bottom, uint seed)
+    {
+        var rng = new Rng(seed);
+        using var hill = new SKPath();
+        hill.MoveTo(0, h);
+        hill.LineTo(0, y);
+        var x = 0f;
+        while (x < w)
+        {
+            var step = rng.Range(140, 240);
+            hill.QuadTo(x + step / 2, y - rng.Range(40, 110), x + step, y + rng.Range(-20, 20));
+            x += step;
+        }
+        hill.LineTo(w, h);
+        hill.Close();
+        Draw.FillShader(c, hill, Draw.VerticalIn(new SKRect(0, y - 100, w, h), Col.Hex(top), Col.Hex(bottom)));
+        using var edge = Draw.Stroke(Col.White(0.35f), 5);
+        c.DrawPath(hill, edge);
+    }
+
+    static void Cafe(SKCanvas c, int w, int h)
+    {
+        // wallpaper with soft stripes
+        var r = new SKRect(0, 0, w, h);
+        using (var wall = new SKPaint { Shader = Draw.VerticalIn(r, Col.Hex("#FFE4C8"), Col.Hex("#F8D0B0")) }) c.DrawRect(r, wall);
+        using (var stripe = Draw.Fill(Col.A(Col.Hex("#FFFFFF"), 0.35f)))
+            for (var x = 0; x < w; x += 60) c.DrawRect(x, 0, 26, h * 0.62f, stripe);
+        // bunting
+        using (var line = Draw.Stroke(Col.Hex("#8A4A26"), 3)) c.DrawArc(new SKRect(-40, -80, w + 40, 140), 20, 140, false, line);
+        string[] flags = ["#F0444E", "#FFD23A", "#3AA6F0", "#5CCB3A", "#A866F0", "#FFA02E"];
+        for (var k = 0; k < 11; k++)
+        {
+            var t = (k + 0.5f) / 11;
+            var a = (20 + 140 * (1 - t)) * MathF.PI / 180;
+            var fx = w / 2f + MathF.Cos(a) * (w / 2f + 40);
+            var fy = 30 + MathF.Sin(a) * 110;
+            using var flag = Shapes.RoundedPoly([new SKPoint(fx - 18, fy - 4), new SKPoint(fx + 18, fy - 4), new SKPoint(fx, fy + 34)], 4);
+            Draw.Candy(c, flag, Col.Hex(flags[k % flags.Length]), outline: 2, shadow: 0.5f, gloss: 0.4f, sparkle: false, shade: Col.Dark(Col.Hex(flags[k % flags.Length]), 0.6f));
+        }
+        // windows with a blurred street outside
+        foreach (var wx in new[] { 60f, w - 250f })
+        {
+            var win = new SKRect(wx, 170, wx + 190, 420);
+            using var frame = Shapes.RoundRect(win, 90);
+            Draw.Outline(c, frame, Col.Hex("#8A4A26"), 10);
+            Draw.FillShader(c, frame, Draw.VerticalIn(win, Col.Hex("#A8DCFF"), Col.Hex("#E8F6FF")));
+            using var cross = Draw.Stroke(Col.Hex("#8A4A26"), 8);
+            c.DrawLine(win.MidX, win.Top, win.MidX, win.Bottom, cross);
+            c.DrawLine(win.Left, win.Top + 130, win.Right, win.Top + 130, cross);
+            using var glare = Draw.Stroke(Col.White(0.6f), 8);
+            c.DrawLine(win.Left + 30, win.Top + 150, win.Left + 70, win.Top + 110, glare);
+        }
+        // shelves with jars and cakes
+        foreach (var sy in new[] { 520f })
+        {
+            using var shelf = Shapes.RoundRect(new SKRect(30, sy, w - 30, sy + 20), 6);
+            Draw.Candy(c, shelf, Col.Hex("#B8702E"), outline: 3, shadow: 1, gloss: 0.3f, sparkle: false, shade: Col.Hex("#4A2208"));
+            for (var k = 0; k < 6; k++)
+            {
+                var jx = 80 + k * (w - 160) / 5f;
+                using var jar = Shapes.RoundRect(new SKRect(jx - 30, sy - 80, jx + 30, sy), 14);
+                Draw.Candy(c, jar, Col.A(Col.Hex("#E8F6FF"), 0.9f), outline: 3, shadow: 0.5f, gloss: 0.6f, sparkle: false, shade: Col.Hex("#6A8AAA"));
+                CookieArt.Draw(c, 1 + k % 6, jx, sy - 36, 40, shadow: false);
+                using var lid = Shapes.RoundRect(new SKRect(jx - 32, sy - 92, jx + 32, sy - 76), 6);
+                Draw.Candy(c, lid, Col.Hex(flags[k]), outline: 2, shadow: 0.3f, gloss: 0.5f, sparkle: false, shade: Col.Dark(Col.Hex(flags[k]), 0.6f));
+            }
+        }
+        // wainscot and checker floor
+        var wain = new SKRect(0, h * 0.62f, w, h * 0.78f);
+        using (var p = new SKPaint { Shader = Draw.VerticalIn(wain, Col.Hex("#C97A46"), Col.Hex("#A85A2E")) }) c.DrawRect(wain, p);
+        using (var trim = Draw.Fill(Col.Hex("#FFF0D8"))) c.DrawRect(0, wain.Top - 8, w, 12, trim);
+        using (var panel = Draw.Stroke(Col.A(Col.Hex("#7A3A18"), 0.6f), 4))
+            for (var x = 20; x < w; x += 120) c.DrawRoundRect(new SKRect(x, wain.Top + 20, x + 100, wain.Bottom - 20), 10, 10, panel);
+        var floorTop = h * 0.78f;
+        for (var row = 0; row < 8; row++)
+            for (var col = -1; col < 12; col++)
+            {
+                var y0 = floorTop + row * 36;
+                var size = 70;
+                using var tile = Draw.Fill((row + col) % 2 == 0 ? Col.Hex("#FFF4E4") : Col.Hex("#E8B8A0"));
+                c.DrawRect(col * size + (row % 2) * 0, y0, size, 36, tile);
+            }
+        using (var shade = new SKPaint { Shader = Draw.VerticalIn(new SKRect(0, floorTop, w, h), Col.Black(0.25f), Col.Black(0.05f)) }) c.DrawRect(0, floorTop, w, h - floorTop, shade);
+        // soft vignette so the board stands out
+        using var vig = new SKPaint { Shader = Draw.Radial(new SKPoint(w / 2f, h * 0.52f), h * 0.75f, [Col.Black(0), Col.Black(0), Col.Black(0.3f)], [0, 0.55f, 1]) };
+        c.DrawRect(r, vig);
+    }
+
+    static void Loading(SKCanvas c, int w, int h)
+    {
+        var r = new SKRect(0, 0, w, h);
+        using (var bg = new SKPaint { Shader = Draw.Radial(new SKPoint(w / 2f, h * 0.42f), h * 0.8f, [Col.Hex("#FFB0D0"), Col.Hex("#E85A98"), Col.Hex("#8A1A50")], [0, 0.55f, 1]) }) c.DrawRect(r, bg);
+        var rng = new Rng(42);
+        using (var dots = Draw.Fill(Col.White(0.12f)))
+            for (var k = 0; k < 60; k++) c.DrawCircle(rng.Range(0, w), rng.Range(0, h), rng.Range(4, 16), dots);
+        using var plate = Shapes.Circle(w / 2f, h * 0.5f, 170);
+        Draw.Candy(c, plate, Col.Hex("#FFF4DE"), outline: 6, gloss: 0.4f, sparkle: false, shade: Col.Hex("#8A4A26"));
+        RainbowArt.Draw(c, w / 2f, h * 0.5f, 200);
+        for (var k = 0; k < 6; k++)
+        {
+            var a = MathF.PI * 2 * k / 6 - MathF.PI / 2;
+            CookieArt.Draw(c, k + 1, w / 2f + MathF.Cos(a) * 250, h * 0.5f + MathF.Sin(a) * 250, 90);
+        }
+    }
+
+    /// Winding-road map segment; the road enters at the bottom centre and leaves at the top centre,
+    /// so segments stack without a visible join.
+    static void MapSegment(SKCanvas c, int w, int h, string[] theme, uint seed, int index)
+    {
+        var r = new SKRect(0, 0, w, h);
+        using (var ground = new SKPaint { Shader = Draw.VerticalIn(r, Col.Hex(theme[1]), Col.Hex(theme[0]), Col.Hex(theme[1])) }) c.DrawRect(r, ground);
+        var rng = new Rng(seed * 7919);
+        // scattered soft patches
+        for (var k = 0; k < 18; k++)
+        {
+            using var patch = Draw.Blurred(Col.A(Col.Hex(theme[k % 2 == 0 ? 0 : 2]), 0.35f), 18);
+            c.DrawOval(new SKRect(0, 0, rng.Range(120, 260), rng.Range(60, 130)).Offset2(rng.Range(-60, w - 60), rng.Range(40, h - 120)), patch);
+        }
+        // the road: an S-curve that starts and ends at x = w/2
+        using var road = new SKPath();
+        road.MoveTo(w / 2f, h + 10);
+        road.CubicTo(w * 0.05f, h * 0.8f, w * 0.05f, h * 0.55f, w / 2f, h * 0.5f);
+        road.CubicTo(w * 0.95f, h * 0.45f, w * 0.95f, h * 0.2f, w / 2f, -10);
+        using (var edge = Draw.Stroke(Col.A(Col.Hex(theme[2]), 0.9f), 96)) c.DrawPath(road, edge);
+        using (var path = Draw.Stroke(Col.Hex("#FFF1D8"), 80)) c.DrawPath(road, path);
+        using (var dash = Draw.Stroke(Col.A(Col.Hex("#E8C090"), 0.8f), 6)) { dash.PathEffect = SKPathEffect.CreateDash([24, 26], 0); c.DrawPath(road, dash); }
+        // treats and trees along the road
+        for (var k = 0; k < 12; k++)
+        {
+            var side = k % 2 == 0 ? 0.12f : 0.88f;
+            var x = w * side + rng.Range(-50, 50);
+            var y = h * (k + 0.5f) / 12;
+            if (index % 2 == 0) Lollipop(c, x, y, rng.Range(60, 90), k);
+            else Tree(c, x, y, rng.Range(70, 100), theme);
+        }
+        for (var k = 0; k < 10; k++)
+        {
+            var x = rng.Range(40, w - 40);
+            var y = rng.Range(60, h - 60);
+            using var bush = Shapes.Flower(x, y, rng.Range(18, 30), 5, 0.25f);
+            Draw.Candy(c, bush, Col.Hex(theme[2]), outline: 2, shadow: 0.6f, gloss: 0.3f, sparkle: false, shade: Col.Dark(Col.Hex(theme[2]), 0.6f));
+        }
+    }
+
+    static SKRect Offset2(this SKRect r, float x, float y) => new(r.Left + x, r.Top + y, r.Right + x, r.Bottom + y);
+
+    static void Lollipop(SKCanvas c, float x, float y, float s, int k)
+    {
+        using (var stick = Draw.Stroke(Col.Hex("#FFFFFF"), s * 0.1f)) c.DrawLine(x, y, x, y + s * 0.9f, stick);
+        using var disc = Shapes.Circle(x, y, s * 0.4f);
+        Draw.Candy(c, disc, Palette.Piece[k % 6], outline: 3, gloss: 0.6f, shade: Palette.Shade[k % 6]);
+        using var swirl = Draw.Stroke(Col.White(0.7f), s * 0.06f);
+        c.DrawArc(new SKRect(x - s * 0.22f, y - s * 0.22f, x + s * 0.22f, y + s * 0.22f), 0, 270, false, swirl);
+    }
+
+    static void Tree(SKCanvas c, float x, float y, float s, string[] theme)
+    {
+        using var trunk = Shapes.RoundRect(new SKRect(x - s * 0.08f, y, x + s * 0.08f, y + s * 0.6f), 6);
+        Draw.Candy(c, trunk, Col.Hex("#A8683A"), outline: 2.5f, gloss: 0.2f, sparkle: false, shade: Col.Hex("#4A2208"));
+        using var crown = Shapes.Flower(x, y - s * 0.05f, s * 0.42f, 7, 0.15f);
+        Draw.Candy(c, crown, Col.Hex(theme[2]), outline: 3, gloss: 0.5f, shade: Col.Dark(Col.Hex(theme[2]), 0.65f));
+        using var dots = Draw.Fill(Col.White(0.7f));
+        c.DrawCircle(x - s * 0.12f, y - s * 0.12f, s * 0.04f, dots);
+        c.DrawCircle(x + s * 0.14f, y + s * 0.05f, s * 0.04f, dots);
+    }
+}
