@@ -13,6 +13,7 @@ public static class Gallery
         Sheet(store, Path.Combine(outDir, "ui.png"), store.Metas.Keys.Where(k => k.StartsWith("UI/") || k.StartsWith("Map/") || k.StartsWith("Prefabs/PlayScene/UI")).ToList(), 10, 130);
         Sheet(store, Path.Combine(outDir, "cakes.png"), store.Metas.Keys.Where(k => k.StartsWith("Cakes/")).ToList(), 8, 130);
         Sheet(store, Path.Combine(outDir, "characters.png"), store.Metas.Keys.Where(k => k.StartsWith("Characters/") && !k.Contains("drink_") && !k.Contains("mixed")).ToList(), 7, 300, Col.Hex("#FFF4DE"));
+        PlayMock.Write(store, Path.Combine(outDir, "play.png"));
         BoardPreview.Write(store, Path.Combine(outDir, "board125.png"), 125);
         BoardPreview.Write(store, Path.Combine(outDir, "board120.png"), 120);
     }
