@@ -1,0 +1,84 @@
+namespace CookieCafe.Game.Progress;
+
+public sealed partial class GameData
+{
+    /// <summary>The first record of the level, or empty.</summary>
+    Dictionary<string, int>? FindRecord(int level)
+    {
+        foreach (var record in levelStatistics)
+            if (record.TryGetValue(Configure.level_number, out var n) && n == level) return record;
+        return null;
+    }
+
+    static int Value(Dictionary<string, int>? record, string key) => record != null && record.TryGetValue(key, out var v) ? v : 0;
+
+    public int GetLevelScore(int level) => Value(FindRecord(level), Configure.level_score);
+    public int GetLevelStar(int level) => Value(FindRecord(level), Configure.level_star);
+    /// <summary>0 also for a record written without a status (it was never confirmed as uploaded).</summary>
+    public int GetLevelParseStatus(int level) => Value(FindRecord(level), Configure.level_parseStatus);
+
+    public void SaveParseLevelStatus(int level)
+    {
+        var record = FindRecord(level);
+        if (record != null) record[Configure.level_parseStatus] = 1;
+    }
+
+    /// <summary>Merges a result: the better score and stars stay, the upload status is always the new one.</summary>
+    public void SaveLevelStatistics(int level, int score, int star, int parseValue)
+    {
+        var record = FindRecord(level);
+        if (record == null)
+        {
+            levelStatistics.Add(NewRecord(level, score, star, parseValue));
+            return;
+        }
+        if (Value(record, Configure.level_score) < score) record[Configure.level_score] = score;
+        if (Value(record, Configure.level_star) < star) record[Configure.level_star] = star;
+        record[Configure.level_parseStatus] = parseValue;
+    }
+
+    /// <summary>Overwrites a result; a new record gets no upload status.</summary>
+    public void SaveLevelStatisticsRemove(int level, int score, int star, int parseValue)
+    {
+        var record = FindRecord(level);
+        if (record == null)
+        {
+            levelStatistics.Add(new Dictionary<string, int>
+            {
+                [Configure.level_number] = level,
+                [Configure.level_score] = score,
+                [Configure.level_star] = star,
+            });
+            return;
+        }
+        record[Configure.level_score] = score;
+        record[Configure.level_star] = star;
+        record[Configure.level_parseStatus] = parseValue;
+    }
+
+    static Dictionary<string, int> NewRecord(int level, int score, int star, int parseValue) => new()
+    {
+        [Configure.level_number] = level,
+        [Configure.level_score] = score,
+        [Configure.level_star] = star,
+        [Configure.level_parseStatus] = parseValue,
+    };
+
+    /// <summary>Raises the total to the sum of best scores of the opened levels; it never goes down.</summary>
+    public void Update_All_Scores()
+    {
+        int sum = 0;
+        for (int level = 1; level <= openedLevel; level++) sum += GetLevelScore(level);
+        if (sum <= totalLevelsScore) return;
+        totalLevelsScore = sum;
+        SaveGameData(PrepareGameData());
+    }
+
+    /// <summary>Back to a fresh start on disk: zeroed results, 50 coins, 2 of each booster. Memory keeps its values.</summary>
+    public void ResetData()
+    {
+        for (int level = 1; level <= openedLevel; level++) SaveLevelStatisticsRemove(level, 0, 0, 0);
+        openedLevel = 1;
+        SaveGameData(ResetGameDataValues());
+    }
+}

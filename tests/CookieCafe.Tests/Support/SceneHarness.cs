@@ -1,0 +1,50 @@
+using CookieCafe.Game;
+using CookieCafe.Game.Services;
+
+namespace CookieCafe.Tests.Support;
+
+/// <summary>
+/// A headless game set up as the program does (services, templates, scenes, long-lived objects),
+/// offline unless asked, with a clock the test moves by hand.
+/// </summary>
+public sealed class SceneHarness : IDisposable
+{
+    readonly TestWorld test;
+    DateTime now;
+
+    public SceneHarness(bool online = false, string? dataFolder = null, DateTime? start = null)
+    {
+        test = new TestWorld(dataFolder: dataFolder);
+        now = start ?? new DateTime(2026, 3, 14, 12, 0, 0);
+        World.Now = () => now;
+        GameBoot.Install(World);
+        Device = (DesktopDeviceServices)GameServices.Current.Device;
+        Device.ReachableOverride = online;
+        Analytics = new LocalAnalytics(World, startupDelay: 0);
+        GameServices.Current.Analytics = Analytics;
+        PersistentObjects.Ensure();
+    }
+
+    public World World => test.World;
+    public string DataFolder => test.DataFolder;
+    public RecordingAudio Audio => test.Audio;
+    public DesktopDeviceServices Device { get; }
+    public LocalAnalytics Analytics { get; }
+
+    public DateTime Now { get => now; set => now = value; }
+
+    public void Frame() => test.Frame();
+    public void Advance(float seconds) => test.Advance(seconds);
+    public bool AdvanceUntil(Func<bool> condition, float maxSeconds = 10) => World.AdvanceUntil(condition, maxSeconds);
+
+    /// <summary>Loads the scene and runs its first frame, so everything in it has started.</summary>
+    public void Load(string scene)
+    {
+        World.Scenes.LoadNow(scene);
+        Frame();
+    }
+
+    public GameObject? Find(string path) => GameObject.Find(path);
+
+    public void Dispose() => test.Dispose();
+}
