@@ -77,17 +77,6 @@ public static class BoosterSprites
         using var window = Shapes.Circle(s * 0.12f, 0, s * 0.065f);
         Draw.Candy(c, window, Col.Hex("#BDEBFF"), outline: s * 0.02f, shadow: 0, gloss: 0.7f, sparkle: false, shade: Col.Hex("#1A4A7A"));
         c.Restore();
-        // direction arrows
-        foreach (var d in new[] { -1, 1 })
-        {
-            c.Save();
-            c.Translate(s / 2f, s / 2f);
-            c.RotateDegrees(angle + (d < 0 ? 180 : 0));
-            using var tri = Shapes.RoundedPoly([new SKPoint(s * 0.49f, s * 0.32f), new SKPoint(s * 0.38f, s * 0.25f), new SKPoint(s * 0.38f, s * 0.39f)], s * 0.015f);
-            Draw.Outline(c, tri, Col.Hex("#7A3A10"), s * 0.015f);
-            Draw.FillColor(c, tri, Col.Hex("#FFFFFF"));
-            c.Restore();
-        }
     }
 
     static void Oven(SKCanvas c, int s)
