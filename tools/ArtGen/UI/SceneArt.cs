@@ -35,7 +35,11 @@ public static partial class SceneArt
         {
             var theme = themes[k];
             var seed = (uint)(k + 1);
-            ui.Add("Map/background_" + (k + 1), 720, 1280, "map segment " + (k + 1) + "; segments stack vertically, 1 at the bottom, and join seamlessly", (c, w, h) => MapSegment(c, w, h, theme, seed, k), pxPerUnit: 1);
+            var index = k;
+            // the edges meet the neighbouring segments halfway so the stack has no hard seam
+            var below = Col.Mix(Col.Hex(theme[1]), Col.Hex(themes[Math.Max(k - 1, 0)][1]), 0.5f);
+            var above = Col.Mix(Col.Hex(theme[1]), Col.Hex(themes[Math.Min(k + 1, 4)][1]), 0.5f);
+            ui.Add("Map/background_" + (k + 1), 720, 1280, "map segment " + (k + 1) + "; segments stack vertically, 1 at the bottom, and join seamlessly", (c, w, h) => MapSegment(c, w, h, theme, seed, index, above, below), pxPerUnit: 1);
         }
     }
 
@@ -199,10 +203,10 @@ public static partial class SceneArt
 
     /// Winding-road map segment; the road enters at the bottom centre and leaves at the top centre,
     /// so segments stack without a visible join.
-    static void MapSegment(SKCanvas c, int w, int h, string[] theme, uint seed, int index)
+    static void MapSegment(SKCanvas c, int w, int h, string[] theme, uint seed, int index, SKColor top, SKColor bottom)
     {
         var r = new SKRect(0, 0, w, h);
-        using (var ground = new SKPaint { Shader = Draw.VerticalIn(r, Col.Hex(theme[1]), Col.Hex(theme[0]), Col.Hex(theme[1])) }) c.DrawRect(r, ground);
+        using (var ground = new SKPaint { Shader = Draw.VerticalIn(r, top, Col.Hex(theme[0]), bottom) }) c.DrawRect(r, ground);
         var rng = new Rng(seed * 7919);
         // scattered soft patches
         for (var k = 0; k < 18; k++)
@@ -215,7 +219,7 @@ public static partial class SceneArt
         road.MoveTo(w / 2f, h + 10);
         road.CubicTo(w * 0.05f, h * 0.8f, w * 0.05f, h * 0.55f, w / 2f, h * 0.5f);
         road.CubicTo(w * 0.95f, h * 0.45f, w * 0.95f, h * 0.2f, w / 2f, -10);
-        using (var edge = Draw.Stroke(Col.A(Col.Hex(theme[2]), 0.9f), 96)) c.DrawPath(road, edge);
+        using (var edge = Draw.Stroke(Col.Hex("#C8905A"), 96)) c.DrawPath(road, edge);
         using (var path = Draw.Stroke(Col.Hex("#FFF1D8"), 80)) c.DrawPath(road, path);
         using (var dash = Draw.Stroke(Col.A(Col.Hex("#E8C090"), 0.8f), 6)) { dash.PathEffect = SKPathEffect.CreateDash([24, 26], 0); c.DrawPath(road, dash); }
         // treats and trees along the road
