@@ -3,12 +3,14 @@ namespace CookieCafe.Game.Progress;
 /// <summary>Sprite paths of the eight booster icons.</summary>
 public static class BoosterIcons
 {
-    public const string Single = "UI/booster_single";
-    public const string Row = "UI/booster_row";
-    public const string Column = "UI/booster_column";
-    public const string Rainbow = "UI/booster_rainbow";
-    public const string Oven = "UI/booster_oven";
-    public const string BeginFiveMoves = "UI/booster_five_moves";
-    public const string BeginRainbow = "UI/booster_begin_rainbow";
-    public const string BeginBombBreaker = "UI/booster_begin_bomb";
+    public const string Single = "UI/Boosters/hammer";
+    public const string Row = "UI/Boosters/rocket_row";
+    public const string Column = "UI/Boosters/rocket_column";
+    public const string Rainbow = "UI/Boosters/rainbow";
+    public const string Oven = "UI/Boosters/oven";
+    public const string BeginFiveMoves = "UI/Boosters/plus_five_moves";
+    public const string BeginRainbow = "UI/Boosters/begin_rainbow";
+    public const string BeginBombBreaker = "UI/Boosters/begin_bomb";
+
+    public static IEnumerable<string> All => new[] { Single, Row, Column, Rainbow, Oven, BeginFiveMoves, BeginRainbow, BeginBombBreaker };
 }

@@ -1,0 +1,104 @@
+using System.Reflection;
+using System.Text.Json;
+using CookieCafe.Game.Progress;
+using CookieCafe.Tests.Support;
+
+namespace CookieCafe.Tests.Assets;
+
+/// <summary>Every sprite, effect and sound the game names exists and decodes.</summary>
+public class AssetCatalogueTests
+{
+    static readonly string Root = AssetLocator.Find();
+
+    /// <summary>Catalogue paths that are built by code (scene templates), not pictures.</summary>
+    static bool IsTemplateOnly(string path) =>
+        path.StartsWith("Prefabs/PlayScene/Help/", StringComparison.Ordinal) || path == Configure.NodePrefab() || path.EndsWith('/');
+
+    static IEnumerable<string> CataloguePaths() =>
+        typeof(Configure).GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(m => m.ReturnType == typeof(string) && m.GetParameters().Length == 0 && !m.IsSpecialName)
+            .Select(m => (string)m.Invoke(null, null)!)
+            .Distinct();
+
+    static IEnumerable<string> BorderNames()
+    {
+        var sides = new (string prefix, string folder, string[] first, string[] second)[]
+        {
+            ("top_", Configure.TileBorderTop(), new[] { "left_bevel_", "top_", "left_corner_" }, new[] { "right_bevel", "top", "right_corner" }),
+            ("bottom_", Configure.TileBorderBottom(), new[] { "left_bevel_", "bottom_", "left_corner_" }, new[] { "right_bevel", "bottom", "right_corner" }),
+            ("left_", Configure.TileBorderLeft(), new[] { "top_bevel_", "left_", "top_corner_" }, new[] { "bottom_bevel", "left", "bottom_corner" }),
+            ("right_", Configure.TileBorderRight(), new[] { "top_bevel_", "right_", "top_corner_" }, new[] { "bottom_bevel", "right", "bottom_corner" }),
+        };
+        foreach (var (prefix, folder, first, second) in sides)
+            foreach (var a in first)
+                foreach (var b in second)
+                    yield return folder + prefix + a + b;
+    }
+
+    [Fact]
+    public void Every_sprite_of_the_catalogue_is_a_png_that_decodes()
+    {
+        var spritePaths = CataloguePaths()
+            .Where(p => !p.StartsWith("Effects/", StringComparison.Ordinal) && !IsTemplateOnly(p))
+            .Concat(BorderNames())
+            .Concat(BoosterIcons.All);
+        var problems = spritePaths
+            .Select(p => (p, problem: PngCheck.Problem(Path.Combine(Root, "Sprites", p + ".png"))))
+            .Where(x => x.problem != null)
+            .Select(x => $"{x.p}: {x.problem}")
+            .ToList();
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void Every_cake_stage_of_the_pictures_exists()
+    {
+        var missing = Enumerable.Range(1, 10).SelectMany(n => Enumerable.Range(1, 4).Select(s => Configure.Cake($"cake_{n}_{s}")))
+            .Where(p => PngCheck.Problem(Path.Combine(Root, "Sprites", p + ".png")) != null)
+            .ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Every_effect_of_the_catalogue_parses_and_its_particles_decode()
+    {
+        using var t = new TestWorld();
+        var effects = CataloguePaths().Where(p => p.StartsWith("Effects/", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(effects);
+        var problems = new List<string>();
+        foreach (var path in effects)
+        {
+            var def = t.World.Resources.LoadEffect(path);
+            if (def == null) { problems.Add(path + ": no definition"); continue; }
+            if (def.Emitters.Count == 0) problems.Add(path + ": no emitters");
+            foreach (var e in def.Emitters)
+            {
+                var problem = PngCheck.Problem(Path.Combine(Root, "Sprites", e.Sprite + ".png"));
+                if (problem != null) problems.Add($"{path}: particle {e.Sprite}: {problem}");
+            }
+        }
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void Every_file_in_the_sprite_folder_decodes_and_the_settings_file_is_valid()
+    {
+        var problems = Directory.EnumerateFiles(Path.Combine(Root, "Sprites"), "*.png", SearchOption.AllDirectories)
+            .Select(f => (f, problem: PngCheck.Problem(f)))
+            .Where(x => x.problem != null)
+            .Select(x => $"{x.f}: {x.problem}")
+            .ToList();
+        Assert.Empty(problems);
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Root, "Sprites", "sprites.json")));
+        Assert.True(doc.RootElement.TryGetProperty("sprites", out _));
+    }
+
+    [Fact]
+    public void The_fonts_are_there_with_their_licences()
+    {
+        var fonts = Path.Combine(Root, "Fonts");
+        Assert.True(File.Exists(Path.Combine(fonts, "main.ttf")));
+        Assert.True(File.Exists(Path.Combine(fonts, "title.ttf")));
+        Assert.True(Directory.EnumerateFiles(fonts).Count(f => !f.EndsWith(".ttf", StringComparison.Ordinal)) >= 2);
+    }
+}
