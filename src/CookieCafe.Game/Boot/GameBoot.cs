@@ -12,6 +12,8 @@ public static class GameBoot
         SortingLayers.Define("Background", "Default", "Tile", "Border", "Item", "Cage", "Effect", "Foreground");
         GameServices.Install(new GameServices { Device = new DesktopDeviceServices(world) });
         world.Scenes.Register(SplashScene, PlaceholderScene.Build);
+        PlayTemplates.Register(world);
+        PlayScene.Register(world);
         world.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
     }
 
@@ -19,6 +21,7 @@ public static class GameBoot
     {
         Install(world);
         PersistentObjects.Ensure();
-        world.Scenes.LoadNow(options.Gallery ? GalleryScene.Name : SplashScene);
+        if (!options.Gallery && options.Level is int level) PlayScene.Open(world, level);
+        else world.Scenes.LoadNow(options.Gallery ? GalleryScene.Name : SplashScene);
     }
 }

@@ -12,6 +12,7 @@ public static class PersistentObjects
         if (Configure.instance == null) Keep<Configure>("Configure");
         if (GameObject.Find("SoundDefaults") == null) Keep<SoundDefaults>("SoundDefaults");
         if (AudioManager.instance == null) Keep<AudioManager>("AudioManager");
+        if (LevelLoader.instance == null) Keep<LevelLoader>("LevelLoader");
         if (GameData.instance == null) Keep<GameData>("GameData");
     }
 

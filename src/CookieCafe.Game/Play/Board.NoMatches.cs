@@ -1,0 +1,6 @@
+namespace CookieCafe.Game.Play;
+
+public sealed partial class Board
+{
+    public void GenerateNoMatches() { }
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+using CookieCafe.Game;
+using CookieCafe.Game.Play;
+
+namespace CookieCafe.Tests.Support;
+
+/// <summary>
+/// A headless game with its level files in a folder of its own: the real boot, loader, play scene and
+/// board on the fixed 1/60 s clock. Presses and drags go through the real pointer input.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    readonly TempDir levels = new();
+
+    public TestWorld Host { get; }
+    public World World => Host.World;
+    public RecordingAudio Audio => Host.Audio;
+    public Board Board => Board.Instance ?? throw new InvalidOperationException("no board");
+    public LevelLoader Loader => LevelLoader.instance ?? throw new InvalidOperationException("no level loader");
+    public string LevelsFolder => levels.Path;
+
+    TestGame(int seed)
+    {
+        Host = new TestWorld(seed, textOverrides: new Dictionary<string, string> { ["Levels"] = levels.Path });
+        GameBoot.Install(World);
+        PersistentObjects.Ensure();
+    }
+
+    /// <summary>A booted game with its long-lived objects and no scene yet.</summary>
+    public static TestGame Boot(int seed = 1) => new(seed);
+
+    /// <summary>Opens the level in the play scene and plays its opening until the board waits for a swap.</summary>
+    public static TestGame Start(string levelJson, int seed = 1, int level = 1)
+    {
+        var game = new TestGame(seed);
+        game.WriteLevel(level, levelJson);
+        game.Open(level);
+        game.AdvanceUntil(() => game.Board.state == GAME_STATE.WAITING_USER_SWAP, 10);
+        return game;
+    }
+
+    public static TestGame Start(LevelText level, int seed = 1, int levelNumber = 1) => Start(level.Json(), seed, levelNumber);
+
+    public void WriteLevel(int level, string json) =>
+        File.WriteAllText(Path.Combine(levels.Path, level.ToString(CultureInfo.InvariantCulture) + ".json"), json);
+
+    /// <summary>Opens the play scene on a level (as --level does) and runs its first frame.</summary>
+    public void Open(int level)
+    {
+        PlayScene.Open(World, level);
+        Frame();
+    }
+
+    public void Frame() => Host.Frame();
+    public void Advance(float seconds) => Host.Advance(seconds);
+
+    public void AdvanceUntil(Func<bool> condition, float maxSeconds = 30)
+    {
+        Assert.True(World.AdvanceUntil(condition, maxSeconds), $"condition not reached within {maxSeconds} s");
+    }
+
+    /// <summary>At least one frame, then until no swap, destruction, fall or cascade is under way.</summary>
+    public void AdvanceUntilSettled(float maxSeconds = 30)
+    {
+        Frame();
+        AdvanceUntil(() => Settled, maxSeconds);
+    }
+
+    public bool Settled
+    {
+        get
+        {
+            var b = Board;
+            return !b.lockSwap && b.destroyingItems == 0 && b.droppingItems == 0 && b.flyingItems == 0 && b.matching == 0
+                && b.state != GAME_STATE.DESTROYING_ITEMS
+                && !b.IsRoutineRunning("DestroyWholeBoard") && !b.IsRoutineRunning("StartDestroySameColorList")
+                && !b.IsRoutineRunning("StartDestroyChangingList") && !b.nodes.Any(n => n.item != null && n.item.changing);
+        }
+    }
+
+    public Node Node(int i, int j) => Board.GetNode(i, j) ?? throw new ArgumentException($"no cell ({i}, {j})");
+    public Item? Item(int i, int j) => Board.GetNode(i, j)?.item;
+    public ITEM_TYPE Kind(int i, int j) => Item(i, j)?.type ?? ITEM_TYPE.NONE;
+
+    // ---- pointer ----
+
+    public Vector2 ScreenOf(Vector3 world)
+    {
+        var p = Camera.main!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    public void PressAt(Vector3 world)
+    {
+        World.Input.SetPointer(ScreenOf(world));
+        World.Input.Press();
+        Frame();
+    }
+
+    public void PointerTo(Vector3 world)
+    {
+        World.Input.SetPointer(ScreenOf(world));
+        Frame();
+    }
+
+    public void Release()
+    {
+        World.Input.Release();
+        Frame();
+    }
+
+    /// <summary>Presses on the piece of (i, j), drags half a cell towards the neighbour and lets go.</summary>
+    public void Swap(int i, int j, SWAP_DIRECTION direction)
+    {
+        var from = Node(i, j).item!.transform.position;
+        var step = direction switch
+        {
+            SWAP_DIRECTION.LEFT => new Vector3(-0.5f, 0, 0),
+            SWAP_DIRECTION.RIGHT => new Vector3(0.5f, 0, 0),
+            SWAP_DIRECTION.TOP => new Vector3(0, 0.5f, 0),
+            _ => new Vector3(0, -0.5f, 0),
+        };
+        PressAt(from);
+        PointerTo(from + step);
+        Release();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        levels.Dispose();
+    }
+}
