@@ -11,7 +11,7 @@ public static class GameBoot
         world.MakeCurrent();
         SortingLayers.Define("Background", "Default", "Tile", "Border", "Item", "Cage", "Effect", "Foreground");
         GameServices.Install(new GameServices { Device = new DesktopDeviceServices(world) });
-        world.Scenes.Register(SplashScene, PlaceholderScene.Build);
+        SceneFlow.Install(world);
         PlayTemplates.Register(world);
         PlayScene.Register(world);
         world.Scenes.Register(GalleryScene.Name, GalleryScene.Build);

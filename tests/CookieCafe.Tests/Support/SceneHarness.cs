@@ -37,11 +37,11 @@ public sealed class SceneHarness : IDisposable
     public void Advance(float seconds) => test.Advance(seconds);
     public bool AdvanceUntil(Func<bool> condition, float maxSeconds = 10) => World.AdvanceUntil(condition, maxSeconds);
 
-    /// <summary>Loads the scene and runs its first frame, so everything in it has started.</summary>
+    /// <summary>Loads the scene and runs it until its loading screen has gone.</summary>
     public void Load(string scene)
     {
         World.Scenes.LoadNow(scene);
-        Frame();
+        Advance(0.4f);
     }
 
     public GameObject? Find(string path) => GameObject.Find(path);

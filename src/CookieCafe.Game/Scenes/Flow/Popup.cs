@@ -1,0 +1,83 @@
+namespace CookieCafe.Game.Scenes;
+
+/// <summary>
+/// On every popup: scales it up when it opens over a dimming "PopupBackground", and plays it out,
+/// fades the background and removes both when it closes. On the map it keeps <see cref="MapScene.popupEnabled"/> right.
+/// </summary>
+public sealed class Popup : Behaviour
+{
+    const float OpenTime = 0.35f, CloseTime = 0.25f;
+
+    public Color backgroundColor = new(0.08f, 0.03f, 0.02f, 0.7f);
+    public GameObject? m_background;
+    /// <summary>The state of its open/close animation: "", "Open" or "Close".</summary>
+    public string animState = "";
+    bool closing;
+
+    public bool IsClosing => closing;
+
+    public void Open()
+    {
+        if (World.Current.Scenes.ActiveScene == SceneNames.Map) MapScene.popupEnabled = true;
+        AddBackground();
+        animState = "Open";
+        if (transform.localScale.X == 0)
+            Tween.ScaleTo(gameObject, Vector3.One, OpenTime).Ease("easeOutBack").Named("Open");
+    }
+
+    void AddBackground()
+    {
+        var parent = transform.parent;
+        if (parent == null) return;
+        var bg = Ui.Blocker(parent, "PopupBackground", backgroundColor.WithAlpha(0));
+        bg.transform.SetSiblingIndex(transform.GetSiblingIndex());
+        m_background = bg.gameObject;
+        float target = backgroundColor.a;
+        Tween.Value(m_background, 0, target, 0.4f, a => bg.color = backgroundColor.WithAlpha(a));
+    }
+
+    public void Close()
+    {
+        if (closing) return;
+        closing = true;
+        if (animState == "Open")
+        {
+            animState = "Close";
+            Tween.Stop(gameObject, "Open");
+            Tween.ScaleTo(gameObject, Vector3.Zero, CloseTime).Ease("easeInBack").Named("Close");
+        }
+        var scene = World.Current.Scenes.ActiveScene;
+        if (scene == SceneNames.Map) MapScene.PopupClosing(name);
+        else if (scene == SceneNames.Play && Array.IndexOf(ScreenNames.PlayingAgainOnClose, name) >= 0)
+            ScreenNames.Report(ScreenNames.Playing(LevelChoice.Level));
+        if (name == PopupNames.Rate) Configure.rateIncrementer = 0;
+        FadeOutBackground();
+        GameObject.Destroy(gameObject, 0.5f);
+        if (name == PopupNames.ShopPlay) UILosePopup.Instance?.ShowCharacter();
+    }
+
+    void FadeOutBackground()
+    {
+        if (!m_background.Exists()) return;
+        var bg = m_background!.GetComponent<Image>()!;
+        var from = bg.color.a;
+        Tween.Value(m_background, from, 0, 0.2f, a => bg.color = bg.color.WithAlpha(a));
+        GameObject.Destroy(m_background, 0.5f);
+    }
+
+    protected override void OnDestroy()
+    {
+        // A popup destroyed by a scene change takes its background with it.
+        if (m_background.Exists()) GameObject.Destroy(m_background);
+    }
+
+    /// <summary>Closes the open popup of that name, if there is one.</summary>
+    public static bool CloseIfOpen(string popupName)
+    {
+        var go = GameObject.Find("Canvas/" + popupName);
+        var popup = go?.GetComponent<Popup>();
+        if (popup == null || popup.closing) return false;
+        popup.Close();
+        return true;
+    }
+}

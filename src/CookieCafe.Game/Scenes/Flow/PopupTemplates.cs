@@ -1,0 +1,31 @@
+namespace CookieCafe.Game.Scenes;
+
+/// <summary>Resource paths of the popup templates; a template's name gives its open popup's name.</summary>
+public static class PopupTemplates
+{
+    public const string Level = "Prefabs/Popups/LevelPopup";
+    public const string Locking = "Prefabs/Popups/Locking";
+    public const string Life = "Prefabs/Popups/LifePopup";
+    public const string Win = "Prefabs/Popups/WinPopup";
+    public const string Lose = "Prefabs/Popups/LosePopup";
+    public const string Pause = "Prefabs/Popups/SettingsPopup";
+    public const string Quit = "Prefabs/Popups/QuitPopup";
+    public const string BeginBooster1 = "Prefabs/Popups/BeginBooster1Popup";
+    public const string BeginBooster2 = "Prefabs/Popups/BeginBooster2Popup";
+    public const string BeginBooster3 = "Prefabs/Popups/BeginBooster3Popup";
+    public const string ShopMap = "Prefabs/Popups/ShopPopupMap";
+    public const string ShopPlay = "Prefabs/Popups/ShopPopupPlay";
+
+    public static bool Exists(string path) => World.Current.Resources.HasPrefab(path);
+
+    public static void Register(Resources resources)
+    {
+        resources.RegisterPrefab(Level, LevelPopupTemplate.Build);
+        resources.RegisterPrefab(Locking, LockPopupTemplate.Build);
+        resources.RegisterPrefab(Life, LifePopupTemplate.Build);
+        resources.RegisterPrefab(Win, WinPopupTemplate.Build);
+        resources.RegisterPrefab(Lose, LosePopupTemplate.Build);
+        resources.RegisterPrefab(Pause, PausePopupTemplate.Build);
+        resources.RegisterPrefab(Quit, QuitPopupTemplate.Build);
+    }
+}

@@ -1,0 +1,137 @@
+using System.Globalization;
+
+namespace CookieCafe.Game.Scenes;
+
+/// <summary>
+/// The map scene's controller: coins and stars on display, level popups (also opened by themselves
+/// after a level), the meta-game buttons, and the back key for every map popup.
+/// </summary>
+public sealed partial class MapScene : Behaviour
+{
+    [ThreadStatic] public static MapScene? Instance;
+    [ThreadStatic] public static bool friendsLoaded;
+    [ThreadStatic] public static bool popupEnabled;
+
+    public PopupOpener levelPopup = null!, lifePopup = null!, quitPopup = null!;
+    public PopupOpener? shopPopup;
+    public Text coinText = null!, starText = null!;
+    public GameObject levels = null!;
+    public GameObject cameraObj = null!;
+    public GameObject foundTarget = null!;
+    public GameObject AdButton = null!, Fb_loginButton = null!, fb_InviteButton = null!;
+    public GameObject? loadingParse, loadingPage, SeverloadingPage;
+    public GameObject person = null!, levelNumEffect = null!;
+    public SceneTransition mapReload = null!, splashScene = null!;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        popupEnabled = false;
+        UpdateCoinAmountLabel();
+        var settings = Configure.instance;
+        if (settings != null && settings.autoPopup > 0 && settings.autoPopup <= settings.maxLevel) StartRoutine(AutoPopup());
+        UpdateStarText();
+        ScreenNames.Report(ScreenNames.GameMap);
+        var services = GameServices.CurrentOrNull;
+        AdButton.SetActive(services?.Ads.isVideoAdAvailable() ?? false);
+        RefreshLoginButtons();
+        WritePromptTimesIfAbsent();
+        services?.Cloud.SetBoosterdatatoServer();
+    }
+
+    IEnumerator<Wait> AutoPopup()
+    {
+        yield return Wait.Seconds(0.2f);
+        var settings = Configure.instance!;
+        LevelChoice.Choose(settings.autoPopup);
+        settings.autoPopup = 0;
+        levelPopup.OpenPopup();
+    }
+
+    /// <summary>Stars won in levels 1 to the opened level, over three per opened level.</summary>
+    void UpdateStarText()
+    {
+        var data = GameData.instance;
+        int opened = data?.GetOpendedLevel() ?? 1;
+        int stars = 0;
+        for (int level = 1; level <= opened; level++) stars += data?.GetLevelStar(level) ?? 0;
+        starText.text = stars + "/" + 3 * opened;
+    }
+
+    public void RefreshLoginButtons()
+    {
+        var services = GameServices.CurrentOrNull;
+        bool online = services?.Device.IsInternetReachable ?? false;
+        bool loggedIn = services?.Social.IsLoggedIn ?? false;
+        // Invites need the friends list, which comes with its own popup later.
+        fb_InviteButton.SetActive(false);
+        Fb_loginButton.SetActive(online && !loggedIn);
+    }
+
+    static void WritePromptTimesIfAbsent()
+    {
+        var ticks = World.Current.Now().AddDays(-7).Ticks.ToString(CultureInfo.InvariantCulture);
+        foreach (var key in new[] { Configure.LastFreeTurnTimeTicks, "LastRateTimeTicks", "LastRewardTimeTicks" })
+            if (!PlayerPrefs.HasKey(key)) PlayerPrefs.SetString(key, ticks);
+    }
+
+    /// <summary>Places the player marker on the current level's button and points the camera at it.</summary>
+    public void FocusCurrentLevel(UILevel button)
+    {
+        var pos = button.transform.position;
+        person.transform.position = pos + new Vector3(0, 1, 0);
+        Tween.Stop(person, "Bob");
+        Tween.MoveTo(person, pos + new Vector3(0, 1.2f, 0), 1f).Ease("linear").Loop(LoopType.PingPong).Named("Bob");
+        levelNumEffect.transform.position = pos;
+        levelNumEffect.SetActive(true);
+        var cam = cameraObj.transform;
+        cam.localPosition = new Vector3(cam.localPosition.X, pos.Y, cam.localPosition.Z);
+        if (MapCamera.Instance != null) MapCamera.Instance.cameraOnTarget = pos.Y;
+    }
+
+    public void OpenLevelPopup(int level)
+    {
+        LevelChoice.Choose(level);
+        levelPopup.OpenPopup();
+    }
+
+    public void UpdateCoinAmountLabel() => coinText.text = (GameData.instance?.GetPlayerCoin() ?? 0).ToString(CultureInfo.InvariantCulture);
+
+    public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();
+
+    public void CoinButtonClick()
+    {
+        if (shopPopup == null) return;
+        foreach (var name in new[] { PopupNames.ShopMap, PopupNames.DailyRewards, PopupNames.Invite, PopupNames.Rate, PopupNames.SettingsMap })
+            if (PopupNames.IsOpen(name)) return;
+        shopPopup.OpenPopup();
+    }
+
+    public void LifeButtonClick()
+    {
+        foreach (var name in new[] { PopupNames.Life, PopupNames.ShopMap, PopupNames.DailyRewards, PopupNames.LuckySpin, PopupNames.Invite, PopupNames.Rate, PopupNames.SettingsMap })
+            if (PopupNames.IsOpen(name)) return;
+        lifePopup.OpenPopup();
+    }
+
+    public void FoundTargetButtonClick()
+    {
+        ButtonClickAudio();
+        MapCamera.Instance?.ScrollContentNew(MapCamera.Instance.cameraOnTarget);
+    }
+
+    public void FB_LoginClick() => SplashScene.LoginToSocial(() => mapReload.PerformTransition());
+
+    /// <summary>World position of a level's button, or zero when there is none.</summary>
+    public Vector3 GetLevelPosition(int level)
+    {
+        var t = levels.transform;
+        return level >= 1 && level <= t.childCount ? t.GetChild(level - 1).position : Vector3.Zero;
+    }
+}

@@ -1,0 +1,110 @@
+namespace CookieCafe.Game.Scenes;
+
+/// <summary>Builds the map: the painted road through five themed segments, a button per level, and the top bar.</summary>
+public static class MapSceneBuilder
+{
+    /// <summary>Canvas units per world unit on the map's own canvas.</summary>
+    const float ContentScale = 80f;
+
+    public static void Build()
+    {
+        PersistentObjects.Ensure();
+        var cam = SceneParts.MainCamera(Color.Rgb(200, 230, 170));
+        var mapCamera = cam.gameObject.AddComponent<MapCamera>();
+        Backgrounds();
+        var host = new GameObject("MapScene");
+        var map = host.AddComponent<MapScene>();
+        host.AddComponent<LifeTimerInitialization>();
+        map.cameraObj = cam.gameObject;
+        Content(map);
+        Hud(map, mapCamera);
+        map.levelPopup = PopupOpener.On(host, PopupTemplates.Level);
+        map.lifePopup = PopupOpener.On(host, PopupTemplates.Life);
+        map.quitPopup = PopupOpener.On(host, PopupTemplates.Quit);
+        if (PopupTemplates.Exists(PopupTemplates.ShopMap)) map.shopPopup = PopupOpener.On(host, PopupTemplates.ShopMap);
+        map.mapReload = SceneTransition.On(host, SceneNames.Map);
+        map.splashScene = SceneTransition.On(host, SceneNames.Splash);
+        map.loadingPage = SceneLoader.Build().loadingPanel;
+        SceneParts.Music("Sounds/Music/map");
+    }
+
+    static void Backgrounds()
+    {
+        var root = new GameObject("Backgrounds");
+        for (int k = 0; k < MapPath.Segments; k++)
+        {
+            var go = Ui.Node("Segment" + (k + 1), root.transform, 0, k * MapPath.SegmentHeight + MapPath.SegmentHeight / 2);
+            var sr = go.AddComponent<SpriteRenderer>();
+            sr.sprite = Ui.Sprite(MapPath.SegmentSprite(k));
+            sr.sortingLayerName = "Background";
+            float scale = sr.sprite != null ? MapPath.SegmentWidth / sr.sprite.WorldSize.X : 1;
+            go.transform.localScale = new Vector3(scale, scale, 1);
+        }
+    }
+
+    static void Content(MapScene map)
+    {
+        // A canvas at the root follows the camera; this one belongs to the map, so it hangs under one.
+        var root = new GameObject("Map");
+        var content = Ui.Node("MapContent", root.transform);
+        content.AddComponent<Canvas>().sortingOrder = 0;
+        content.AddComponent<MapContent>();
+        content.transform.localScale = new Vector3(1 / ContentScale, 1 / ContentScale, 1);
+
+        var glow = Ui.Image(content.transform, "levelNum_Effect", "Effects/Particles/glow", 230, 230, 0, 0, Color.Rgb(255, 240, 160, 220));
+        Tween.ScaleTo(glow.gameObject, new Vector3(1.25f, 1.25f, 1), 0.8f).Ease("easeInOutQuad").Loop(LoopType.PingPong);
+        glow.gameObject.SetActive(false);
+        map.levelNumEffect = glow.gameObject;
+
+        var levels = Ui.Node("Levels", content.transform);
+        map.levels = levels;
+        int count = Configure.instance?.maxLevel ?? 100;
+        var positions = MapPath.LevelPositions(count);
+        foreach (var p in positions) LevelButton(levels.transform, p * ContentScale);
+
+        var person = Ui.Image(content.transform, "Person", "Map/player_marker", 100, 130);
+        person.pivot = new Vector2(0.5f, 0.04f);
+        map.person = person.gameObject;
+    }
+
+    static void LevelButton(Transform parent, Vector3 at)
+    {
+        var go = Ui.Node("Level", parent, at.X, at.Y);
+        var level = go.AddComponent<UILevel>();
+        level.background = Ui.Image(go.transform, "Background", UILevel.LockedSprite, 112, 112);
+        level.background.raycastTarget = true;
+        level.button = level.background.gameObject.AddComponent<AnimatedButtonMap>();
+        level.button.m_OnClick.AddListener(level.LevelClick);
+        level.number = Ui.Label(level.background.transform, "Number", "", 46, 0, 4, 100, 60, Ui.Cream, "title", 4, Ui.Cocoa);
+        level.star1 = Ui.Image(go.transform, "Star1", UILevel.StarGrey, 40, 40, -38, -52);
+        level.star2 = Ui.Image(go.transform, "Star2", UILevel.StarGrey, 44, 44, 0, -62);
+        level.star3 = Ui.Image(go.transform, "Star3", UILevel.StarGrey, 40, 40, 38, -52);
+    }
+
+    static void Hud(MapScene map, MapCamera mapCamera)
+    {
+        var canvas = SceneParts.Canvas();
+        var bar = Ui.Image(canvas, "TopBar", "UI/Hud/top_bar", 720, 150, 0, 575);
+
+        var lifeBar = Ui.Button(bar.transform, "LifeBar", "UI/Icons/heart_full", 104, 104, -270, 0, map.LifeButtonClick);
+        var life = lifeBar.gameObject.AddComponent<Life>();
+        life.lifeText = Ui.Title(lifeBar.transform, "Lives", "5", 46, 0, 4, 80, 60);
+        var timerBadge = Ui.Image(bar.transform, "LifeTimer", "UI/Icons/badge", 150, 56, -150, 0);
+        life.timerText = Ui.Label(timerBadge.transform, "Timer", "FULL", 32, 0, 2, 136, 46, Ui.Cream, "title", 3);
+
+        var coins = Ui.Image(bar.transform, "Coins", "UI/Icons/badge", 190, 64, 40, 0);
+        Ui.Image(coins.transform, "Coin", "UI/Icons/coin", 84, 84, -90, 0);
+        map.coinText = Ui.Label(coins.transform, "Amount", "0", 36, 12, 2, 150, 52, Ui.Cream, "title", 3);
+
+        var stars = Ui.Image(bar.transform, "Stars", "UI/Icons/badge", 190, 64, 255, 0);
+        Ui.Image(stars.transform, "Star", "UI/Icons/star_gold_small", 80, 80, -90, 4);
+        map.starText = Ui.Label(stars.transform, "Amount", "0/3", 34, 12, 2, 150, 52, Ui.Cream, "title", 3);
+
+        map.foundTarget = Ui.Button(canvas, "FoundTarget", "UI/Buttons/pink", 260, 96, 0, -560, map.FoundTargetButtonClick, "My level", 40).gameObject;
+        mapCamera.foundTarget = map.foundTarget;
+        Ui.Button(canvas, "Back", "UI/Buttons/Round/back", 100, 100, -290, -570, () => map.splashScene.PerformTransition());
+        map.Fb_loginButton = Ui.Button(canvas, "Login", "UI/Buttons/blue", 200, 90, 240, -570, map.FB_LoginClick, "Connect", 36).gameObject;
+        map.fb_InviteButton = Ui.Node("Invite", canvas);
+        map.AdButton = Ui.Button(canvas, "AdButton", "UI/Icons/video", 100, 100, 290, 460, () => { }).gameObject;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace CookieCafe.Game.Scenes;
+
+/// <summary>The lost-level popup: back to the map, replay, skip the level or keep playing for coins or a video.</summary>
+public sealed class UILosePopup : Behaviour
+{
+    [ThreadStatic] public static UILosePopup? Instance;
+
+    public SceneTransition toMap = null!;
+    public Text keepCost = null!, coinText = null!, skipCost = null!;
+    public GameObject girlCharacter = null!;
+    public PopupOpener shopPopup = null!;
+    public GameObject AdButton = null!;
+
+    static Configure C => Configure.instance!;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        C.adType = AD_TYPE.FAIL;
+        Instance = this;
+        UpdateCoinAmountLabel();
+        keepCost.text = C.keepPlayingCost.ToString(CultureInfo.InvariantCulture);
+        skipCost.text = C.skipLevelCost.ToString(CultureInfo.InvariantCulture);
+        var services = GameServices.CurrentOrNull;
+        AdButton.SetActive(services != null && services.Device.IsInternetReachable && services.Ads.isVideoAdAvailable());
+        services?.Analytics.LevelEndFail(LevelChoice.Level.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void UpdateCoinAmountLabel() => coinText.text = (GameData.instance?.GetPlayerCoin() ?? 0).ToString(CultureInfo.InvariantCulture);
+
+    static void SetMapClicked()
+    {
+        var board = PlayBoard.Current;
+        if (board != null) board.mapBtnClicked = true;
+    }
+
+    public void ExitButtonClick()
+    {
+        ButtonClickAudio();
+        SetMapClicked();
+        toMap.PerformTransition();
+        GetComponent<Popup>()?.Close();
+    }
+
+    public void ReplayButtonClick()
+    {
+        ButtonClickAudio();
+        SetMapClicked();
+        C.autoPopup = LevelChoice.Level;
+        toMap.PerformTransition();
+        GetComponent<Popup>()?.Close();
+    }
+
+    public void SkipButtonClick()
+    {
+        ButtonClickAudio();
+        SetMapClicked();
+        var data = GameData.instance;
+        if (data == null) return;
+        if (C.skipLevelCost > data.GetPlayerCoin())
+        {
+            OpenShop();
+            return;
+        }
+        AudioManager.instance?.CoinPayAudio();
+        data.SavePlayerCoin(data.GetPlayerCoin() - C.skipLevelCost);
+        if (PlayBoard.Current is { } board) PlayBoard.SaveLevelInfo(board);
+        C.autoPopup = LevelChoice.Level + 1;
+        toMap.PerformTransition();
+    }
+
+    public void KeepButtonClick()
+    {
+        ButtonClickAudio();
+        var data = GameData.instance;
+        if (data == null) return;
+        if (C.keepPlayingCost > data.GetPlayerCoin())
+        {
+            OpenShop();
+            return;
+        }
+        AudioManager.instance?.CoinPayAudio();
+        data.SavePlayerCoin(data.GetPlayerCoin() - C.keepPlayingCost);
+        ContinueStep();
+    }
+
+    /// <summary>Short of coins: the shop, when there is one to open.</summary>
+    void OpenShop()
+    {
+        if (!PopupTemplates.Exists(shopPopup.popupPrefab)) return;
+        girlCharacter.SetActive(false);
+        shopPopup.OpenPopup();
+    }
+
+    public void ShowCharacter() => girlCharacter.SetActive(true);
+
+    public void WatchVideoForContinueButtonClick()
+    {
+        C.currentReward = AD_REWARD.CONTINUE_GAME;
+        if (!(GameServices.CurrentOrNull?.Device.IsInternetReachable ?? false)) NativeDialog.ShowNoInternet();
+        // Rewarded videos arrive with the ads; until then the button is never shown.
+    }
+
+    public void ContinueAdReward() => ContinueStep();
+
+    /// <summary>Five more moves (always five, whatever the begin booster gives) and play goes on.</summary>
+    void ContinueStep()
+    {
+        if (PlayBoard.Current is { } board) PlayBoard.ContinueWithMoves(board, 5);
+        Popup.CloseIfOpen(PopupNames.Lose);
+    }
+
+    public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();
+}

@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace CookieCafe.Game.Scenes;
+
+/// <summary>The won-level popup: the stars one by one, the score and best score, the life given back, and on to the next level.</summary>
+public sealed class UIWinPopup : Behaviour
+{
+    public SceneTransition scencetrans = null!;
+    public Text levelText = null!, scoreText = null!, bonusText = null!, bestscoreText = null!;
+    public Image cake = null!;
+    public Image star1 = null!, star2 = null!, star3 = null!;
+    public Text buttonText = null!;
+    public GameObject shareButton = null!, leaderBoardButton = null!;
+    public Text newBanner = null!;
+
+    static Configure C => Configure.instance!;
+
+    protected override void Start()
+    {
+        var board = PlayBoard.Current;
+        var data = GameData.instance;
+        int level = LevelChoice.Level;
+        C.adType = AD_TYPE.WIN;
+        leaderBoardButton.SetActive(false);
+        newBanner.text = "BEST :";
+        if (board != null) board.mapBtnClicked = true;
+
+        levelText.text = "Level " + level;
+        star1.gameObject.SetActive(false);
+        star2.gameObject.SetActive(false);
+        star3.gameObject.SetActive(false);
+        StartRoutine(ShowStars(board?.star ?? 0));
+        buttonText.transform.parent!.gameObject.SetActive(false);
+
+        int score = board?.score ?? 0;
+        int best = data?.GetLevelScore(level) ?? 0;
+        bonusText.text = (data?.GetPlayerCoin() ?? 0).ToString(CultureInfo.InvariantCulture);
+        scoreText.text = score.ToString(CultureInfo.InvariantCulture);
+        bestscoreText.text = best.ToString(CultureInfo.InvariantCulture);
+        cake.sprite = Ui.Sprite(LevelChoice.CakeSprite(LevelChoice.Cake));
+        if (level == C.maxLevel) buttonText.text = "Close";
+
+        // The life taken at the start comes back with a win.
+        C.life = Math.Min(C.life + 1, C.maxLife);
+
+        var services = GameServices.CurrentOrNull;
+        shareButton.SetActive(services != null && services.Device.IsInternetReachable && services.Social.IsLoggedIn);
+        if (score >= best && data != null)
+        {
+            newBanner.text = "NEW BEST :";
+            data.SaveTotalScores(data.GetTotalScores() + best - (Board.currentLevelScore));
+        }
+        if (services != null && data != null)
+        {
+            services.Cloud.SendUserBoostDataInGame(Configure.opened_level, data.GetOpendedLevel().ToString(CultureInfo.InvariantCulture));
+            services.Cloud.SendUserLevelDatanWin(level, score, board?.star ?? 0);
+            services.Cloud.SetBoosterdatatoServer();
+            services.Analytics.LevelEnd(level.ToString(CultureInfo.InvariantCulture), best);
+        }
+    }
+
+    IEnumerator<Wait> ShowStars(int stars)
+    {
+        yield return Wait.Seconds(1f);
+        var audio = AudioManager.instance;
+        if (stars >= 1)
+        {
+            PopStar(star1, () => audio?.Star1Audio());
+            if (stars >= 2)
+            {
+                yield return Wait.Seconds(0.5f);
+                PopStar(star2, () => audio?.Star2Audio());
+                if (stars >= 3)
+                {
+                    yield return Wait.Seconds(0.5f);
+                    PopStar(star3, () => audio?.Star3Audio());
+                }
+            }
+        }
+        yield return Wait.Seconds(0.5f);
+        var board = PlayBoard.Current;
+        if (board != null) board.mapBtnClicked = false;
+        yield return Wait.Seconds(0.1f);
+        var button = buttonText.transform.parent!.gameObject;
+        button.SetActive(true);
+        button.transform.localScale = Vector3.Zero;
+        Tween.ScaleTo(button, Vector3.One, 0.3f).Ease("easeOutBack");
+    }
+
+    /// <summary>A star drops in big and settles, with its sound and a burst of sparkles.</summary>
+    static void PopStar(Image star, Action sound)
+    {
+        star.gameObject.SetActive(true);
+        star.transform.localScale = new Vector3(2.2f, 2.2f, 1);
+        Tween.ScaleTo(star.gameObject, Vector3.One, 0.35f).Ease("easeOutBack");
+        sound();
+        UiSparkle.Burst(star.transform.parent!);
+    }
+
+    /// <summary>Continue: the map opens the next level's popup at once (after the last level there is none).</summary>
+    public void MapAutoPopup()
+    {
+        var board = PlayBoard.Current;
+        if (board != null && board.mapBtnClicked) return;
+        ButtonClickAudio();
+        C.autoPopup = LevelChoice.Level + 1;
+        scencetrans.PerformTransition();
+        if (board != null) board.mapBtnClicked = true;
+    }
+
+    public void ShareOnFacebook()
+    {
+        if (!(GameServices.CurrentOrNull?.Device.IsInternetReachable ?? false)) NativeDialog.ShowNoInternet();
+        // Sharing arrives with the social network's own issue; the button shows only while logged in.
+    }
+
+    public void OpenGoogleLeaderBoard() { }
+
+    public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();
+}

@@ -1,0 +1,102 @@
+namespace CookieCafe.Game.Scenes;
+
+/// <summary>The first screen: title, start, the social login and logout, and the quit popup on the back key.</summary>
+public sealed class SplashScene : Behaviour
+{
+    [ThreadStatic] public static SplashScene? instance;
+
+    public PopupOpener quitPopup = null!;
+    public GameObject? loadingImage;
+    public GameObject facebookButton = null!;
+    public GameObject facebookLogoutButton = null!;
+    public GameObject? loadingParse;
+    public SceneTransition toMap = null!;
+    public bool clicking, clicking2, clicking3;
+    public bool isFbLogout;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        SocialFlow.EnsureStarted();
+        var services = GameServices.CurrentOrNull;
+        if (services != null && services.Device.IsInternetReachable && services.Social.IsLoggedIn && !SocialFlow.FirstLoginDone)
+            SocialFlow.facebookInited();
+        RefreshLoginButtons();
+    }
+
+    public void RefreshLoginButtons()
+    {
+        facebookButton.SetActive(false);
+        facebookLogoutButton.SetActive(false);
+        if (!(GameServices.CurrentOrNull?.Device.IsInternetReachable ?? false)) return;
+        if (SocialFlow.FirstLoginDone) facebookLogoutButton.SetActive(true);
+        else facebookButton.SetActive(true);
+    }
+
+    public void TouchStartClick()
+    {
+        AudioManager.instance?.ButtonClickAudio();
+        toMap.PerformTransition();
+    }
+
+    public void FB_LoginClick()
+    {
+        if (clicking && clicking2 && clicking3) return;
+        clicking = true;
+        StartRoutine(Release(() => clicking = false), "Release");
+        AudioManager.instance?.ButtonClickAudio();
+        if (GameServices.CurrentOrNull?.Social.IsLoggedIn ?? false) FBLogOut();
+        else LoginToSocial(RefreshLoginButtons);
+    }
+
+    /// <summary>Any login button: the service's login, then <paramref name="linked"/> once the device is linked.</summary>
+    public static void LoginToSocial(Action linked) => SocialFlow.LoginToFB(linked);
+
+    public void FBLogOut()
+    {
+        if (!(GameServices.CurrentOrNull?.Device.IsInternetReachable ?? false))
+        {
+            NativeDialog.ShowNoInternet();
+            return;
+        }
+        isFbLogout = true;
+        NativeDialog.Confirm("Facebook Logout", "Are you sure!..Want to logout from Facebook?", "Log Out", "Cancel", NativeFbLogout);
+    }
+
+    public void NativeFbLogout()
+    {
+        if (clicking2) return;
+        clicking2 = true;
+        StartRoutine(Release(() => clicking2 = false), "Release");
+        SocialControlFBLogOut();
+    }
+
+    public void SocialControlFBLogOut()
+    {
+        if (clicking3) return;
+        clicking3 = true;
+        StartRoutine(Release(() => clicking3 = false), "Release");
+        SocialFlow.FBLogout();
+        RefreshLoginButtons();
+    }
+
+    static IEnumerator<Wait> Release(Action clear)
+    {
+        yield return Wait.Seconds(1f);
+        clear();
+    }
+
+    protected override void Update()
+    {
+        if (!Input.BackPressed) return;
+        if (loadingImage != null && loadingImage.activeInHierarchy) return;
+        if (NativeDialog.Current != null) return;
+        if (!Popup.CloseIfOpen(PopupNames.Quit) && !PopupNames.IsOpen(PopupNames.Quit)) quitPopup.OpenPopup();
+    }
+}

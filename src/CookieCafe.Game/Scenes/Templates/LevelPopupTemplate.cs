@@ -1,0 +1,65 @@
+namespace CookieCafe.Game.Scenes;
+
+/// <summary>The level start popup's layout.</summary>
+public static class LevelPopupTemplate
+{
+    public static GameObject Build()
+    {
+        UILevelPopup? c = null;
+        var f = PopupKit.Build("LevelPopup", "Level", 640, 980, () => c!.CloseButtonClick());
+        c = f.Root.AddComponent<UILevelPopup>();
+        var p = f.Panel;
+        c.levelText = f.Title;
+        var stars = PopupKit.Stars(p, 330, 120, 150, rise: 30);
+        (c.star1, c.star2, c.star3) = (stars[0], stars[1], stars[2]);
+
+        var cakeDish = Ui.Image(p, "CakeArea", "UI/Panels/inner", 560, 300, 0, 110);
+        c.cake = Ui.Image(cakeDish.transform, "Cake", null, 230, 230, -130, 0);
+        c.cake.preserveAspect = true;
+        c.targetText = Ui.Label(cakeDish.transform, "Target", "", 32, 110, 10, 300, 200);
+        c.EasyText = Badge(cakeDish.transform, "EasyText", "Easy", Color.Rgb(88, 178, 72));
+        c.MediumText = Badge(cakeDish.transform, "MediumText", "Medium", Color.Rgb(236, 150, 40));
+        c.HardText = Badge(cakeDish.transform, "HardText", "Hard", Color.Rgb(214, 52, 72));
+
+        Ui.Label(p, "Boosters", "Pick your boosters", 34, 0, -85, 500, 50, Ui.Caramel);
+        var icons = new[] { BoosterIcons.BeginFiveMoves, BoosterIcons.BeginRainbow, BoosterIcons.BeginBombBreaker };
+        var art = new[] { "UI/Boosters/plus_five_moves", "UI/Boosters/begin_rainbow", "UI/Boosters/begin_bomb" };
+        for (int i = 0; i < 3; i++)
+        {
+            int booster = i + 1;
+            float x = (i - 1) * 180;
+            var slot = Ui.Button(p, "Booster" + booster, "UI/Hud/booster_slot", 150, 150, x, -200, () => c.BeginBoosterClick(booster));
+            var icon = Ui.Image(slot.transform, "Icon", Ui.Sprite(icons[i]) != null ? icons[i] : art[i], 110, 110);
+            var badge = Ui.Image(slot.transform, "Badge", "UI/Icons/badge", 64, 52, 50, -50);
+            var number = Ui.Label(badge.transform, "Number", "0", 34, 0, 2, 56, 44, Ui.Cream, "main", 3);
+            var add = Ui.Image(slot.transform, "Add", "UI/Icons/plus", 54, 54, 50, -50);
+            var tick = Ui.Image(slot.transform, "Tick", "UI/Icons/tick", 70, 70, 45, 45);
+            var locked = Ui.Image(slot.transform, "Locked", Ui.Dim, 132, 132, 0, 0, new Color(0.2f, 0.1f, 0.08f, 0.6f)).gameObject;
+            Ui.Image(locked.transform, "Lock", "UI/Icons/lock", 70, 70, 0, 12);
+            var lockedText = Ui.Label(locked.transform, "Level", "", 30, 0, -45, 130, 40, Ui.Cream, "main", 3);
+            switch (booster)
+            {
+                case 1: (c.booster1, c.number1, c.add1, c.tick1, c.locked1, c.lockedText1) = (icon, number, add, tick, locked, lockedText); break;
+                case 2: (c.booster2, c.number2, c.add2, c.tick2, c.locked2, c.lockedText2) = (icon, number, add, tick, locked, lockedText); break;
+                default: (c.booster3, c.number3, c.add3, c.tick3, c.locked3, c.lockedText3) = (icon, number, add, tick, locked, lockedText); break;
+            }
+        }
+        c.info = Ui.Label(p, "Info", "Offline: friends' scores need the internet", 26, 0, -300, 520, 36, Ui.Caramel);
+        c.FBLeaderboard = Ui.Node("FBLeaderboard", p, 0, -300);
+        var play = Ui.Button(p, "Play", "UI/Buttons/green", 360, 130, 0, -395, () => c.PlayButtonClick(), "PLAY", 60);
+        Tween.ScaleTo(play.gameObject, new Vector3(1.05f, 1.05f, 1), 0.6f).Loop(LoopType.PingPong).Ease("easeInOutQuad").Delay(0.5f);
+        c.transition = SceneTransition.On(f.Root, SceneNames.Play);
+        c.beginBooster1Popup = PopupOpener.On(f.Root, PopupTemplates.BeginBooster1);
+        c.beginBooster2Popup = PopupOpener.On(f.Root, PopupTemplates.BeginBooster2);
+        c.beginBooster3Popup = PopupOpener.On(f.Root, PopupTemplates.BeginBooster3);
+        c.lockingPopup = PopupOpener.On(f.Root, PopupTemplates.Locking);
+        return f.Root;
+    }
+
+    static GameObject Badge(Transform parent, string name, string text, Color color)
+    {
+        var img = Ui.Image(parent, name, "UI/Icons/badge", 170, 56, 110, -110, color);
+        Ui.Label(img.transform, "Text", text, 32, 0, 2, 150, 46, Ui.Cream, "title", 3);
+        return img.gameObject;
+    }
+}

@@ -1,0 +1,37 @@
+namespace CookieCafe.Game.Scenes;
+
+public static class LosePopupTemplate
+{
+    public static GameObject Build()
+    {
+        UILosePopup? c = null;
+        var f = PopupKit.Build("LosePopup", "Out of moves", 640, 960, () => c!.ExitButtonClick());
+        c = f.Root.AddComponent<UILosePopup>();
+        var p = f.Panel;
+        var girl = Ui.Image(p, "Girl", "Characters/ShopGirl/eye_blink", 220, 293, -170, 230);
+        c.girlCharacter = girl.gameObject;
+        Ui.Label(p, "Message", "So close! Keep going with five more moves?", 34, 110, 250, 360, 150);
+        c.coinText = PopupKit.Coins(p, "Coins", 0, 95, 40);
+
+        var keep = Ui.Button(p, "Keep", "UI/Buttons/green", 520, 130, 0, -30, () => c.KeepButtonClick());
+        Ui.Title(keep.transform, "Caption", "+5 Moves", 52, -80, 6, 300, 80);
+        c.keepCost = Price(keep.transform, 160);
+        c.AdButton = Ui.Button(p, "AdButton", "UI/Buttons/blue", 520, 100, 0, -160, () => c.WatchVideoForContinueButtonClick(), "+5 Moves for a video", 36).gameObject;
+        var skip = Ui.Button(p, "Skip", "UI/Buttons/orange", 520, 110, 0, -280, () => c.SkipButtonClick());
+        Ui.Title(skip.transform, "Caption", "Skip level", 44, -80, 6, 300, 70);
+        c.skipCost = Price(skip.transform, 160);
+        Ui.Button(p, "Replay", "UI/Buttons/Round/replay", 120, 120, -90, -400, () => c.ReplayButtonClick());
+        Ui.Button(p, "Map", "UI/Buttons/Round/home", 120, 120, 90, -400, () => c.ExitButtonClick());
+        c.toMap = SceneTransition.On(f.Root, SceneNames.Map);
+        c.shopPopup = PopupOpener.On(f.Root, PopupTemplates.ShopPlay);
+        return f.Root;
+    }
+
+    static Text Price(Transform button, float x)
+    {
+        Ui.Image(button, "Coin", "UI/Icons/coin", 56, 56, x - 40, 6);
+        var t = Ui.Title(button, "Cost", "0", 44, x + 30, 6, 100, 64);
+        t.alignment = TextAnchor.MiddleLeft;
+        return t;
+    }
+}

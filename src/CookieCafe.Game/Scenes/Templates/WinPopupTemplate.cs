@@ -1,0 +1,33 @@
+namespace CookieCafe.Game.Scenes;
+
+public static class WinPopupTemplate
+{
+    public static GameObject Build()
+    {
+        var f = PopupKit.Build("WinPopup", "Level", 640, 980, null);
+        var c = f.Root.AddComponent<UIWinPopup>();
+        var p = f.Panel;
+        c.levelText = f.Title;
+        Ui.Title(p, "Complete", "Level complete!", 50, 0, 350, 560, 70);
+        var stars = PopupKit.Stars(p, 210, 150, 175, rise: 40);
+        (c.star1, c.star2, c.star3) = (stars[0], stars[1], stars[2]);
+
+        var dish = Ui.Image(p, "ScoreArea", "UI/Panels/inner", 560, 300, 0, -60);
+        c.cake = Ui.Image(dish.transform, "Cake", null, 220, 220, -140, 0);
+        c.cake.preserveAspect = true;
+        Ui.Label(dish.transform, "ScoreCaption", "SCORE", 30, 100, 100, 280, 40, Ui.Caramel);
+        c.scoreText = Ui.Title(dish.transform, "Score", "0", 62, 100, 45, 280, 76);
+        c.newBanner = Ui.Label(dish.transform, "NewBanner", "BEST :", 30, 40, -30, 170, 44, Ui.Berry, "title");
+        c.newBanner.alignment = TextAnchor.MiddleRight;
+        c.bestscoreText = Ui.Label(dish.transform, "BestScore", "0", 34, 190, -30, 160, 44, Ui.Cocoa, "title");
+        c.bestscoreText.alignment = TextAnchor.MiddleLeft;
+        c.bonusText = PopupKit.Coins(dish.transform, "Coins", 110, -100, 34);
+
+        var next = Ui.Button(p, "Continue", "UI/Buttons/green", 380, 130, 0, -340, () => c.MapAutoPopup(), "Continue", 54);
+        c.buttonText = next.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
+        c.shareButton = Ui.Button(p, "Share", "UI/Buttons/blue", 200, 90, -220, -440, () => c.ShareOnFacebook(), "Share", 36).gameObject;
+        c.leaderBoardButton = Ui.Button(p, "LeaderBoard", "UI/Buttons/purple", 200, 90, 220, -440, () => c.OpenGoogleLeaderBoard(), "Best", 36).gameObject;
+        c.scencetrans = SceneTransition.On(f.Root, SceneNames.Map);
+        return f.Root;
+    }
+}
