@@ -30,13 +30,14 @@ public static class LevelPopupTemplate
             float x = (i - 1) * 180;
             var slot = Ui.Button(p, "Booster" + booster, "UI/Hud/booster_slot", 150, 150, x, -200, () => c.BeginBoosterClick(booster));
             var icon = Ui.Image(slot.transform, "Icon", Ui.Sprite(icons[i]) != null ? icons[i] : art[i], 110, 110);
+            // The lock overlay darkens the picture; the stock badge stays readable above it.
+            var locked = Ui.Image(slot.transform, "Locked", Ui.Dim, 132, 132, 0, 0, new Color(0.2f, 0.1f, 0.08f, 0.6f)).gameObject;
+            Ui.Image(locked.transform, "Lock", "UI/Icons/lock", 70, 70, 0, 14);
+            var lockedText = Ui.Label(locked.transform, "Level", "", 30, -22, -44, 80, 40, Ui.Cream, "title", 3);
             var badge = Ui.Image(slot.transform, "Badge", "UI/Icons/badge", 64, 52, 50, -50);
             var number = Ui.Label(badge.transform, "Number", "0", 34, 0, 2, 56, 44, Ui.Cream, "main", 3);
             var add = Ui.Image(slot.transform, "Add", "UI/Icons/plus", 54, 54, 50, -50);
             var tick = Ui.Image(slot.transform, "Tick", "UI/Icons/tick", 70, 70, 45, 45);
-            var locked = Ui.Image(slot.transform, "Locked", Ui.Dim, 132, 132, 0, 0, new Color(0.2f, 0.1f, 0.08f, 0.6f)).gameObject;
-            Ui.Image(locked.transform, "Lock", "UI/Icons/lock", 70, 70, 0, 12);
-            var lockedText = Ui.Label(locked.transform, "Level", "", 30, 0, -45, 130, 40, Ui.Cream, "main", 3);
             switch (booster)
             {
                 case 1: (c.booster1, c.number1, c.add1, c.tick1, c.locked1, c.lockedText1) = (icon, number, add, tick, locked, lockedText); break;

@@ -16,8 +16,8 @@ public static class LosePopupTemplate
         var keep = Ui.Button(p, "Keep", "UI/Buttons/green", 520, 130, 0, -30, () => c.KeepButtonClick());
         Ui.Title(keep.transform, "Caption", "+5 Moves", 52, -80, 6, 300, 80);
         c.keepCost = Price(keep.transform, 160);
-        c.AdButton = Ui.Button(p, "AdButton", "UI/Buttons/blue", 520, 100, 0, -160, () => c.WatchVideoForContinueButtonClick(), "+5 Moves for a video", 36).gameObject;
-        var skip = Ui.Button(p, "Skip", "UI/Buttons/orange", 520, 110, 0, -280, () => c.SkipButtonClick());
+        c.AdButton = Ui.Button(p, "AdButton", "UI/Buttons/blue", 520, 100, 0, -285, () => c.WatchVideoForContinueButtonClick(), "+5 Moves for a video", 36).gameObject;
+        var skip = Ui.Button(p, "Skip", "UI/Buttons/orange", 520, 110, 0, -160, () => c.SkipButtonClick());
         Ui.Title(skip.transform, "Caption", "Skip level", 44, -80, 6, 300, 70);
         c.skipCost = Price(skip.transform, 160);
         Ui.Button(p, "Replay", "UI/Buttons/Round/replay", 120, 120, -90, -400, () => c.ReplayButtonClick());
@@ -29,8 +29,8 @@ public static class LosePopupTemplate
 
     static Text Price(Transform button, float x)
     {
-        Ui.Image(button, "Coin", "UI/Icons/coin", 56, 56, x - 40, 6);
-        var t = Ui.Title(button, "Cost", "0", 44, x + 30, 6, 100, 64);
+        Ui.Image(button, "Coin", "UI/Icons/coin", 56, 56, x - 50, 6);
+        var t = Ui.Title(button, "Cost", "0", 44, x + 40, 6, 110, 64);
         t.alignment = TextAnchor.MiddleLeft;
         return t;
     }

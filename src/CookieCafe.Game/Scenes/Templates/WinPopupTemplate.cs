@@ -17,9 +17,10 @@ public static class WinPopupTemplate
         c.cake.preserveAspect = true;
         Ui.Label(dish.transform, "ScoreCaption", "SCORE", 30, 100, 100, 280, 40, Ui.Caramel);
         c.scoreText = Ui.Title(dish.transform, "Score", "0", 62, 100, 45, 280, 76);
-        c.newBanner = Ui.Label(dish.transform, "NewBanner", "BEST :", 30, 40, -30, 170, 44, Ui.Berry, "title");
+        c.newBanner = Ui.Label(dish.transform, "NewBanner", "BEST :", 30, 10, -30, 230, 44, Ui.Berry, "title");
+        c.newBanner.wrap = false;
         c.newBanner.alignment = TextAnchor.MiddleRight;
-        c.bestscoreText = Ui.Label(dish.transform, "BestScore", "0", 34, 190, -30, 160, 44, Ui.Cocoa, "title");
+        c.bestscoreText = Ui.Label(dish.transform, "BestScore", "0", 34, 215, -30, 150, 44, Ui.Cocoa, "title");
         c.bestscoreText.alignment = TextAnchor.MiddleLeft;
         c.bonusText = PopupKit.Coins(dish.transform, "Coins", 110, -100, 34);
 
