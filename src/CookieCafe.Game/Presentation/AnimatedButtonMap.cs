@@ -7,6 +7,8 @@ namespace CookieCafe.Game.Presentation;
 public sealed class AnimatedButtonMap : AnimatedButton, IPointerUpHandler
 {
     const float TapSlopPixels = 24f;
+    /// <summary>Locked levels still answer a tap (with a click) but do not press in.</summary>
+    public bool pressEffect = true;
     Vector2 downAt;
     bool pressed;
 
@@ -15,7 +17,7 @@ public sealed class AnimatedButtonMap : AnimatedButton, IPointerUpHandler
         if (!interactable) return;
         pressed = true;
         downAt = e.screenPosition;
-        PlayPress();
+        if (pressEffect) PlayPress();
     }
 
     public void OnPointerUp(PointerEvent e)

@@ -18,13 +18,13 @@ public static class SocialFlow
     public static void EnsureStarted()
     {
         var social = Services?.Social;
-        if (social == null || social.IsInitialized || started) return;
-        started = true;
+        if (social == null || social.IsInitialized || startedFor == social) return;
+        startedFor = social;
         if (!PlayerPrefs.HasKey(OnfirstLogin)) PlayerPrefs.SetInt(OnfirstLogin, 0);
         social.Init(facebookInited);
     }
 
-    [ThreadStatic] static bool started;
+    [ThreadStatic] static ISocialNetwork? startedFor;
 
     /// <summary>A login kept by the service counts only if its first login finished on this device.</summary>
     public static void facebookInited()

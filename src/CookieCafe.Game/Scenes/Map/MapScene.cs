@@ -126,6 +126,24 @@ public sealed partial class MapScene : Behaviour
         MapCamera.Instance?.ScrollContentNew(MapCamera.Instance.cameraOnTarget);
     }
 
+    public void ADButtonClicked()
+    {
+        if (Configure.instance != null) Configure.instance.currentReward = AD_REWARD.MAP_COINS;
+        // Rewarded videos arrive with the ads; until one is ready the button stays hidden.
+    }
+
+    /// <summary>The rewarded video for coins paid out.</summary>
+    public void CoinAdReward(int count)
+    {
+        var data = GameData.instance;
+        if (data == null) return;
+        data.SavePlayerCoin(data.GetPlayerCoin() + count);
+        AudioManager.instance?.CoinAddAudio();
+        UpdateCoinAmountLabel();
+    }
+
+    public void SettingClicked(GameObject target) => target.SetActive(!target.ActiveSelf);
+
     public void FB_LoginClick() => SplashScene.LoginToSocial(() => mapReload.PerformTransition());
 
     /// <summary>World position of a level's button, or zero when there is none.</summary>

@@ -58,7 +58,7 @@ public sealed class UILevel : Behaviour
         {
             status = MAP_LEVEL_STATUS.LOCKED;
             background.sprite = lockedBackgroundSprite;
-            button.interactable = false;
+            button.pressEffect = false;
             number.color = Color.Rgb(230, 224, 236);
             number.outlineColor = Color.Rgb(110, 100, 120);
         }
