@@ -21,7 +21,9 @@ public static class LifePopupTemplate
         c.timerlifes = Ui.Node("Timer", p, 0, 10);
         Ui.Label(c.timerlifes.transform, "Caption", "Next life in", 32, 0, 26, 400, 44, Ui.Caramel);
         c.timerlifeText = Ui.Title(c.timerlifes.transform, "Time", "00:00", 50, 0, -26, 300, 64);
-        c.fulllifesText = Ui.Title(p, "FullText", "Your lives are full!", 44, 0, 0, 520, 70).gameObject;
+        c.fulllifesText = Ui.Node("FullText", p, 0, -40);
+        Ui.Title(c.fulllifesText.transform, "Text", "Your lives are full!", 44, 0, 40, 520, 70);
+        Ui.Button(c.fulllifesText.transform, "Ok", "UI/Buttons/green", 300, 120, 0, -140, () => { c.ButtonClickAudio(); ClosePopup(c); }, "Play on", 48);
         c.pannelOff = Ui.Node("Refill", p, 0, -150);
         var buy = Ui.Button(c.pannelOff.transform, "Recovery", "UI/Buttons/green", 380, 120, 0, 0, () => c.RecoveryButtonClick());
         c.recoveryButton = buy.gameObject;
