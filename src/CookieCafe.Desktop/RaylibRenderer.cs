@@ -285,14 +285,9 @@ public sealed class RaylibRenderer : IDisposable
             float x0 = c.FillOrigin == 1 ? 1 - a : 0, x1 = c.FillOrigin == 1 ? 1 : a;
             (tl, bl, br, tr) = (Bilinear(tl, bl, br, tr, x0, 0), Bilinear(tl, bl, br, tr, x0, 1), Bilinear(tl, bl, br, tr, x1, 1), Bilinear(tl, bl, br, tr, x1, 0));
         }
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-        Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.Vertex2f(tr.X, tr.Y);
-        Rlgl.End();
+        // Setting texture 0 keeps the last texture in rlgl, so solid fills name the white default texture.
+        var white = new Vector2(0.5f, 0.5f);
+        TexturedQuad(Rlgl.GetTextureIdDefault(), tl, bl, br, tr, white, white, white, white, col);
     }
 
     void DrawText(in DrawCommand c)
