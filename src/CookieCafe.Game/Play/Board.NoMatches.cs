@@ -1,6 +1,31 @@
 namespace CookieCafe.Game.Play;
 
+/// <summary>The opening board holds no ready-made run: random pieces are re-coloured until none is left.</summary>
 public sealed partial class Board
 {
-    public void GenerateNoMatches() { }
+    // A run made only of pieces the level placed itself cannot be re-coloured: stop instead of looping forever.
+    const int MaxNoMatchPasses = 100;
+
+    public void GenerateNoMatches()
+    {
+        for (int pass = 0; pass < MaxNoMatchPasses; pass++)
+        {
+            var runs = GetMatches(FIND_DIRECTION.NONE, 3);
+            if (runs.Count == 0) return;
+            bool recoloured = false;
+            foreach (var run in runs)
+            {
+                int k = 0;
+                foreach (var piece in run)
+                {
+                    if (piece.OriginCookieType() != ITEM_TYPE.COOKIE_RAMDOM) continue;
+                    piece.GenerateColor(piece.color + k);
+                    k++;
+                    recoloured = true;
+                }
+            }
+            if (!recoloured) break;
+        }
+        Debug.Log($"Level {LevelLoader.instance?.level}: the opening board keeps a run of pieces the level placed itself");
+    }
 }

@@ -72,6 +72,7 @@ public sealed partial class Board : Behaviour
         target3Left = loader.target3Amount;
         target4Left = loader.target4Amount;
         GenerateBoard();
+        WarmEffects();
         GameServices.CurrentOrNull?.Ads.RequestAndLoadRewardedInterstitialAd();
         GenerateNoMatches();
         BeginBooster();

@@ -73,7 +73,7 @@ public sealed partial class Item
         var upper = node != null ? board.GetUpperItem(node) : null;
         if (upper != null && upper.IsGingerbread()) return;
         AudioManager.instance?.GingerbreadAudio();
-        if (IsCookie()) gameObject.World.Pool.Spawn(Configure.CookieExplosion(color), transform.position);
+        if (IsCookie()) gameObject.World.Pool.Spawn(EffectPaths.CookieExplosion(color), transform.position);
         if (check is < ITEM_TYPE.GINGERBREAD_1 or > ITEM_TYPE.GINGERBREAD_6) return;
         color = check - ITEM_TYPE.GINGERBREAD_1 + 1;
         type = check;

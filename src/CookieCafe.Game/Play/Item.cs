@@ -27,6 +27,7 @@ public sealed partial class Item : Behaviour
     {
         spriteRenderer = GetComponent<SpriteRenderer>();
         if (color == 0 && IsCookie()) color = ColorOf(type);
+        CacheCallbacks();
     }
 
     public SpriteRenderer? Renderer => spriteRenderer;

@@ -51,6 +51,7 @@ public static class PlayScene
         var board = boardObject.AddComponent<Board>();
         board.canvas = canvas;
         board.rainbow_parent = BuildRainbowPool(world);
+        PlayScript.AttachIfAsked(boardObject);
     }
 
     /// <summary>The background covers the whole view whatever the picture's size.</summary>

@@ -80,6 +80,7 @@ public sealed class TestGame : IDisposable
 
     public Node Node(int i, int j) => Board.GetNode(i, j) ?? throw new ArgumentException($"no cell ({i}, {j})");
     public Item? Item(int i, int j) => Board.GetNode(i, j)?.item;
+    public Item Piece(int i, int j) => Item(i, j) ?? throw new ArgumentException($"no piece in ({i}, {j})");
     public ITEM_TYPE Kind(int i, int j) => Item(i, j)?.type ?? ITEM_TYPE.NONE;
 
     // ---- pointer ----
