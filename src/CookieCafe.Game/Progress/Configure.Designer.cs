@@ -3,6 +3,9 @@ namespace CookieCafe.Game.Progress;
 /// <summary>The designer's values: every tunable the first scene sets, with the reason for each.</summary>
 public sealed partial class Configure
 {
+    /// <summary>The game's store web page; the shop's store link adds the app id and language.</summary>
+    public string storePageLink = "";
+
     public void ApplyDesignerValues()
     {
         // Timings: a whole swap-crush-fall turn of one cascade stays well under a second.
@@ -65,6 +68,7 @@ public sealed partial class Configure
 
         ratePerCount = 5;
         iOS_link = "https://cookie.cafe/";
+        storePageLink = "https://cookie.cafe/store";
         AdsCounter = 2;
     }
 

@@ -94,11 +94,7 @@ public sealed class LifePopup : Behaviour
         SetHearts();
     }
 
-    public void WatchVideoForLifeButtonClick()
-    {
-        C.currentReward = AD_REWARD.LIFE;
-        // Rewarded videos arrive with the ads; until then the button is never shown.
-    }
+    public void WatchVideoForLifeButtonClick() => RewardedVideo.Request(AD_REWARD.LIFE);
 
     public void LifeAdReward()
     {

@@ -15,8 +15,12 @@ public static class PopupTemplates
     public const string BeginBooster3 = "Prefabs/Popups/BeginBooster3Popup";
     public const string ShopMap = "Prefabs/Popups/ShopPopupMap";
     public const string ShopPlay = "Prefabs/Popups/ShopPopupPlay";
-
-    public static bool Exists(string path) => World.Current.Resources.HasPrefab(path);
+    public const string SingleBooster = "Prefabs/Popups/SingleBoosterPopup";
+    public const string ColumnBooster = "Prefabs/Popups/ColumnBoosterPopup";
+    public const string RowBooster = "Prefabs/Popups/RowBoosterPopup";
+    public const string RainbowBooster = "Prefabs/Popups/RainbowBoosterPopup";
+    public const string OvenBooster = "Prefabs/Popups/OvenBoosterPopup";
+    public const string Package = "Prefabs/Popups/PackagePopup";
 
     public static void Register(Resources resources)
     {
@@ -27,5 +31,9 @@ public static class PopupTemplates
         resources.RegisterPrefab(Lose, LosePopupTemplate.Build);
         resources.RegisterPrefab(Pause, PausePopupTemplate.Build);
         resources.RegisterPrefab(Quit, QuitPopupTemplate.Build);
+        resources.RegisterPrefab(ShopMap, ShopPopupTemplate.BuildMap);
+        resources.RegisterPrefab(ShopPlay, ShopPopupTemplate.BuildPlay);
+        resources.RegisterPrefab(Package, PackagePopupTemplate.Build);
+        BoosterPopupTemplate.Register(resources);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class MapScene : Behaviour
     [ThreadStatic] public static bool popupEnabled;
 
     public PopupOpener levelPopup = null!, lifePopup = null!, quitPopup = null!;
-    public PopupOpener? shopPopup;
+    public PopupOpener shopPopup = null!, packagePopup = null!;
     public Text coinText = null!, starText = null!;
     public GameObject levels = null!;
     public GameObject cameraObj = null!;
@@ -107,7 +107,6 @@ public sealed partial class MapScene : Behaviour
 
     public void CoinButtonClick()
     {
-        if (shopPopup == null) return;
         foreach (var name in new[] { PopupNames.ShopMap, PopupNames.DailyRewards, PopupNames.Invite, PopupNames.Rate, PopupNames.SettingsMap })
             if (PopupNames.IsOpen(name)) return;
         shopPopup.OpenPopup();
@@ -126,10 +125,13 @@ public sealed partial class MapScene : Behaviour
         MapCamera.Instance?.ScrollContentNew(MapCamera.Instance.cameraOnTarget);
     }
 
-    public void ADButtonClicked()
+    public void ADButtonClicked() => RewardedVideo.Request(AD_REWARD.MAP_COINS);
+
+    public void PackageButtonClick()
     {
-        if (Configure.instance != null) Configure.instance.currentReward = AD_REWARD.MAP_COINS;
-        // Rewarded videos arrive with the ads; until one is ready the button stays hidden.
+        if (PopupNames.IsOpen(PopupNames.Package)) return;
+        ButtonClickAudio();
+        packagePopup.OpenPopup();
     }
 
     /// <summary>The rewarded video for coins paid out.</summary>

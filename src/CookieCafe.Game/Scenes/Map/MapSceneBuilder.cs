@@ -21,7 +21,8 @@ public static class MapSceneBuilder
         map.levelPopup = PopupOpener.On(host, PopupTemplates.Level);
         map.lifePopup = PopupOpener.On(host, PopupTemplates.Life);
         map.quitPopup = PopupOpener.On(host, PopupTemplates.Quit);
-        if (PopupTemplates.Exists(PopupTemplates.ShopMap)) map.shopPopup = PopupOpener.On(host, PopupTemplates.ShopMap);
+        map.shopPopup = PopupOpener.On(host, PopupTemplates.ShopMap);
+        map.packagePopup = PopupOpener.On(host, PopupTemplates.Package);
         map.mapReload = SceneTransition.On(host, SceneNames.Map);
         map.splashScene = SceneTransition.On(host, SceneNames.Splash);
         map.loadingPage = SceneLoader.Build().loadingPanel;
@@ -92,9 +93,11 @@ public static class MapSceneBuilder
         var timerBadge = Ui.Image(bar.transform, "LifeTimer", "UI/Icons/badge", 150, 56, -150, 0);
         life.timerText = Ui.Label(timerBadge.transform, "Timer", "FULL", 32, 0, 2, 136, 46, Ui.Cream, "title", 3);
 
-        var coins = Ui.Image(bar.transform, "Coins", "UI/Icons/badge", 190, 64, 40, 0);
+        // The coin count is the shop's button; its plus mark says so.
+        var coins = Ui.Button(bar.transform, "Coins", "UI/Icons/badge", 190, 64, 40, 0, map.CoinButtonClick);
         Ui.Image(coins.transform, "Coin", "UI/Icons/coin", 84, 84, -90, 0);
-        map.coinText = Ui.Label(coins.transform, "Amount", "0", 36, 12, 2, 150, 52, Ui.Cream, "title", 3);
+        map.coinText = Ui.Label(coins.transform, "Amount", "0", 36, 0, 2, 120, 52, Ui.Cream, "title", 3);
+        Ui.Image(coins.transform, "Plus", "UI/Icons/plus", 48, 48, 85, 0);
 
         var stars = Ui.Image(bar.transform, "Stars", "UI/Icons/badge", 190, 64, 255, 0);
         Ui.Image(stars.transform, "Star", "UI/Icons/star_gold_small", 80, 80, -90, 4);
@@ -106,5 +109,7 @@ public static class MapSceneBuilder
         map.Fb_loginButton = Ui.Button(canvas, "Login", "UI/Buttons/blue", 200, 90, 240, -570, map.FB_LoginClick, "Connect", 36).gameObject;
         map.fb_InviteButton = Ui.Node("Invite", canvas);
         map.AdButton = Ui.Button(canvas, "AdButton", "UI/Icons/video", 100, 100, 290, 460, map.ADButtonClicked).gameObject;
+        var boosters = Ui.Button(canvas, "Package", "UI/Hud/booster_slot", 110, 110, -290, 460, map.PackageButtonClick);
+        Ui.Image(boosters.transform, "Icon", BoosterIcons.Single, 80, 80);
     }
 }

@@ -127,7 +127,7 @@ public sealed class UILevelPopup : Behaviour
             return;
         }
         var shop = booster switch { 1 => beginBooster1Popup, 2 => beginBooster2Popup, _ => beginBooster3Popup };
-        if (PopupTemplates.Exists(shop.popupPrefab)) shop.OpenPopup();
+        shop.OpenPopup();
     }
 
     public void PlayButtonClick()

@@ -90,22 +90,16 @@ public sealed class UILosePopup : Behaviour
         ContinueStep();
     }
 
-    /// <summary>Short of coins: the shop, when there is one to open.</summary>
+    /// <summary>Short of coins: the shop.</summary>
     void OpenShop()
     {
-        if (!PopupTemplates.Exists(shopPopup.popupPrefab)) return;
         girlCharacter.SetActive(false);
         shopPopup.OpenPopup();
     }
 
     public void ShowCharacter() => girlCharacter.SetActive(true);
 
-    public void WatchVideoForContinueButtonClick()
-    {
-        C.currentReward = AD_REWARD.CONTINUE_GAME;
-        if (!(GameServices.CurrentOrNull?.Device.IsInternetReachable ?? false)) NativeDialog.ShowNoInternet();
-        // Rewarded videos arrive with the ads; until then the button is never shown.
-    }
+    public void WatchVideoForContinueButtonClick() => RewardedVideo.Request(AD_REWARD.CONTINUE_GAME);
 
     public void ContinueAdReward() => ContinueStep();
 

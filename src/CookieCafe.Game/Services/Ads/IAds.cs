@@ -11,4 +11,11 @@ public interface IAds
     void ShowInterstitialButtonClicked();
     void LoadInterstitial();
     void RequestAndLoadRewardedInterstitialAd();
+    /// <summary>
+    /// Shows the loaded rewarded video, if any, for the reward noted in <c>Configure.currentReward</c>.
+    /// When it pays, the ads hand the amount to that reward's owner on the main loop: the map's
+    /// <c>CoinAdReward</c> (MAP_COINS), <c>ShopManager.instance.CoinsAdReward</c> (COINS),
+    /// <c>UIBoosterPopup.Instance.CoinsAdReward</c> (BOOSTER_COINS), the life popup's and the lose popup's rewards.
+    /// </summary>
+    void ShowRewardedVideo();
 }

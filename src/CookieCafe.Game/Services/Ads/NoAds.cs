@@ -9,4 +9,5 @@ public sealed class NoAds : IAds
     public void ShowInterstitialButtonClicked() { }
     public void LoadInterstitial() { }
     public void RequestAndLoadRewardedInterstitialAd() { }
+    public void ShowRewardedVideo() => World.Current.Log.Write("Rewarded video not shown: none is loaded");
 }

@@ -1,0 +1,84 @@
+namespace CookieCafe.Game.Scenes;
+
+/// <summary>
+/// The coin shop's layout, on the map and in play: the shop girl with the coins owned, a plain word on
+/// what the shop offers, and its offers (video for coins, the social-login gift, the store page).
+/// </summary>
+public static class ShopPopupTemplate
+{
+    const float Width = 640, Height = 1000, Top = Height / 2;
+
+    public static GameObject BuildMap() => Build(PopupTemplates.ShopMap, inPlay: false);
+    public static GameObject BuildPlay() => Build(PopupTemplates.ShopPlay, inPlay: true);
+
+    static GameObject Build(string template, bool inPlay)
+    {
+        ShopManager? c = null;
+        var f = PopupKit.Build(Path.GetFileName(template), "Coin Shop", Width, Height, () => Close(c!));
+        c = f.Root.AddComponent<ShopManager>();
+        var p = f.Panel;
+
+        Ui.Image(p, "Girl", "Characters/ShopGirl/shopping_pose", 180, 240, -200, Top - 215);
+        Ui.Label(p, "Offer", "No money is spent in this shop: every coin is earned.", 34, 90, Top - 150, 400, 110);
+        var coins = CoinCount(p, 90, Top - 260);
+        if (inPlay) f.Root.AddComponent<UIShopPopupPlay>().coinAmount = coins;
+        else c.coinText = coins;
+        Ui.Label(p, "Earn", "Win levels, spin the lucky wheel and open daily prizes for coins, or get some here:", 30, 0, Top - 390, 560, 90, Ui.Caramel);
+
+        var offers = Ui.Node("mobileData", p);
+        c.mobileData = offers;
+        c.rows = offers.AddComponent<ShopRows>();
+        c.rows.top = Top - 530;
+        c.AdButton = VideoRow(offers.transform, c);
+        c.gift = GiftRow(offers.transform, c);
+        StoreRow(offers.transform, c);
+        return f.Root;
+    }
+
+    static Text CoinCount(Transform parent, float x, float y)
+    {
+        var badge = Ui.Image(parent, "Coins", "UI/Icons/badge", 230, 70, x, y, Ui.Caramel);
+        Ui.Image(badge.transform, "Coin", "UI/Icons/coin", 84, 84, -100, 0);
+        var amount = Ui.Label(badge.transform, "Amount", "0", 38, 15, 2, 170, 56, Ui.Cream, "title", 3);
+        return amount;
+    }
+
+    static GameObject Row(Transform parent, string name, string icon, string caption, out Text captionText)
+    {
+        var row = Ui.Image(parent, name, "UI/Panels/inner", 580, 150, 0, 0);
+        Ui.Image(row.transform, "Icon", icon, 100, 100, -220, 0);
+        captionText = Ui.Label(row.transform, "Caption", caption, 28, -20, 0, 270, 120);
+        return row.gameObject;
+    }
+
+    static GameObject VideoRow(Transform parent, ShopManager c)
+    {
+        var row = Row(parent, "VideoRow", "UI/Icons/video", "Watch a short video and get free coins.", out _);
+        Ui.Button(row.transform, "Watch", "UI/Buttons/blue", 160, 90, 190, 0, c.WatchVideoForCoinButtonClick, "Watch", 36);
+        return row;
+    }
+
+    static ShopGiftRow GiftRow(Transform parent, ShopManager c)
+    {
+        var row = Row(parent, "GiftRow", "UI/Icons/coin_stack", "", out var caption);
+        var gift = row.AddComponent<ShopGiftRow>();
+        gift.caption = caption;
+        var button = Ui.Button(row.transform, "Gift", "UI/Buttons/green", 160, 90, 190, 0, c.GiftButtonClick, "Connect", 36);
+        gift.button = button.gameObject;
+        gift.buttonText = button.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
+        gift.tick = Ui.Image(row.transform, "Tick", "UI/Icons/tick", 90, 90, 190, 0).gameObject;
+        return gift;
+    }
+
+    static void StoreRow(Transform parent, ShopManager c)
+    {
+        var row = Row(parent, "StoreRow", "UI/Icons/star_gold_big", "Enjoying the café? Visit its store page and rate it.", out _);
+        Ui.Button(row.transform, "Visit", "UI/Buttons/orange", 160, 90, 190, 0, () => c.GameLink("Android"), "Visit", 36);
+    }
+
+    static void Close(ShopManager c)
+    {
+        AudioManager.instance?.ButtonClickAudio();
+        c.GetComponent<Popup>()?.Close();
+    }
+}

@@ -1,0 +1,198 @@
+using CookieCafe.Game.Play;
+using CookieCafe.Game.Progress;
+using CookieCafe.Game.Scenes;
+using CookieCafe.Game.Services;
+using CookieCafe.Tests.Support;
+using static CookieCafe.Tests.Scenes.Shop.ShopScenes;
+
+namespace CookieCafe.Tests.Scenes.Shop;
+
+public class ShopTests
+{
+    static ShopManager OpenMapShop(SceneHarness g)
+    {
+        g.Load("Map");
+        MapScene.Instance!.CoinButtonClick();
+        g.Advance(0.5f);
+        return ShopManager.instance!;
+    }
+
+    static Transform Row(ShopManager shop, string name) => shop.mobileData.transform.Find(name)!;
+
+    [Fact]
+    public void The_map_shop_hides_the_video_offer_without_a_video_and_closes_the_gap()
+    {
+        using var g = new SceneHarness(online: true);
+        Data.SavePlayerCoin(120);
+        var shop = OpenMapShop(g);
+        Assert.False(shop.AdButton.ActiveSelf);
+        Assert.Equal(shop.rows.top, Row(shop, "GiftRow").localPosition.Y);
+        Assert.Equal(shop.rows.top - shop.rows.spacing, Row(shop, "StoreRow").localPosition.Y);
+        Assert.Equal("120", shop.coinText!.text);
+        Assert.True(shop.mobileData.ActiveSelf);
+
+        // The coin button does not stack a second shop.
+        MapScene.Instance!.CoinButtonClick();
+        Assert.Single(g.Find("/Canvas")!.transform.Children, t => t.name == "ShopPopupMap(Clone)");
+    }
+
+    [Fact]
+    public void The_video_offer_shows_only_with_a_network_and_a_ready_video()
+    {
+        using var g = new SceneHarness(online: false);
+        var ads = new VideoReadyAds();
+        GameServices.Current.Ads = ads;
+        var shop = OpenMapShop(g);
+        Assert.False(shop.AdButton.ActiveSelf);
+        shop.WatchVideoForCoinButtonClick();
+        Assert.Equal("Network", NativeDialog.Current!.title.text);
+        Assert.Equal(0, ads.VideoRequests);
+
+        g.Device.ReachableOverride = true;
+        NativeDialog.Current.Choose("Ok");
+        Popup.CloseIfOpen(PopupNames.ShopMap);
+        g.Advance(0.6f);
+        shop = OpenMapShop(g);
+        Assert.True(shop.AdButton.ActiveSelf);
+        Assert.Equal(shop.rows.top, shop.AdButton.transform.localPosition.Y);
+        shop.WatchVideoForCoinButtonClick();
+        shop.WatchVideoForCoinButtonClick();
+        Assert.Equal(1, ads.VideoRequests);
+        Assert.Equal(AD_REWARD.COINS, C.currentReward);
+    }
+
+    [Fact]
+    public void The_shop_video_reward_adds_coins_to_the_shop_and_the_map()
+    {
+        using var g = new SceneHarness(online: true);
+        var popup = BeginBoosterPopup(g, LevelPopup(g), 1);
+        Data.SavePlayerCoin(C.beginFiveMovesCost1 - 10);
+        popup.BuyButtonClick(1);
+        g.Advance(0.5f);
+        var shop = ShopManager.instance!;
+
+        shop.CoinsAdReward(25);
+
+        Assert.Equal(C.beginFiveMovesCost1 + 15, Data.GetPlayerCoin());
+        Assert.Equal(Data.GetPlayerCoin().ToString(), shop.coinText!.text);
+        Assert.Equal(Data.GetPlayerCoin().ToString(), MapScene.Instance!.coinText.text);
+        Assert.Equal(1, g.Audio.Count("coinAdd"));
+    }
+
+    [Fact]
+    public void The_login_gift_is_given_once_after_connecting()
+    {
+        using var g = new SceneHarness(online: true);
+        Data.SavePlayerCoin(30);
+        var shop = OpenMapShop(g);
+        Assert.Equal("Connect", shop.gift.buttonText.text);
+
+        shop.GiftButtonClick();
+        Assert.Equal(30, Data.GetPlayerCoin());
+        Assert.True(g.AdvanceUntil(() => Data.GetPlayerCoin() != 30, 3));
+
+        Assert.Equal(30 + C.FBLoginCoin, Data.GetPlayerCoin());
+        Assert.True(shop.gift.tick.ActiveSelf);
+        Assert.False(shop.gift.button.ActiveSelf);
+        Assert.NotNull(shop.GetComponentInChildren<CoinpopupClose>());
+
+        shop.FbLoginPlusCoin();
+        g.Advance(1.1f);
+        shop.GiftButtonClick();
+        g.Advance(1);
+        Assert.Equal(30 + C.FBLoginCoin, Data.GetPlayerCoin());
+
+        // A later shop remembers it.
+        Popup.CloseIfOpen(PopupNames.ShopMap);
+        g.Advance(0.6f);
+        Assert.True(OpenMapShop(g).gift.tick.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_login_gift_waits_for_a_login_that_works()
+    {
+        using var g = new SceneHarness(online: false);
+        var shop = OpenMapShop(g);
+        shop.GiftButtonClick();
+        g.Advance(2);
+        Assert.Equal("No Internet Access", NativeDialog.Current!.message.text);
+        Assert.Equal(0, Data.GetPlayerCoin());
+        Assert.False(ShopManager.GiftGiven);
+
+        shop.FbLoginPlusCoin();
+        Assert.Equal(0, Data.GetPlayerCoin());
+    }
+
+    [Fact]
+    public void A_player_already_logged_in_claims_the_gift_at_once()
+    {
+        using var g = new SceneHarness(online: true);
+        var social = GameServices.Current.Social;
+        social.Login(_ => { });
+        g.Advance(1);
+        Assert.True(social.IsLoggedIn);
+        var shop = OpenMapShop(g);
+        Assert.Equal("Claim", shop.gift.buttonText.text);
+        shop.GiftButtonClick();
+        Assert.Equal(C.FBLoginCoin, Data.GetPlayerCoin());
+    }
+
+    [Theory]
+    [InlineData("Android", "Open link https://cookie.cafe/store?id=cafe.cookie.desktop&hl=en")]
+    [InlineData("iOS", "Open link https://cookie.cafe/")]
+    [InlineData("Windows", null)]
+    public void The_game_link_opens_the_store_page_of_its_system(string os, string? line)
+    {
+        using var g = new SceneHarness(online: true);
+        var shop = OpenMapShop(g);
+        var opened = new List<string>();
+        g.World.Log.LineWritten += l => { if (l.StartsWith("Open link")) opened.Add(l); };
+        shop.GameLink(os);
+        if (line == null) Assert.Empty(opened);
+        else Assert.Equal(line, Assert.Single(opened));
+    }
+
+    [Fact]
+    public void The_store_address_escapes_the_app_id() =>
+        Assert.Equal("https://s/p?id=a%26b%3Dc&hl=en", ShopManager.StorePageUrl("https://s/p", "a&b=c"));
+
+    [Fact]
+    public void Short_of_coins_on_the_lose_popup_the_play_shop_opens_and_refreshes_the_lose_popup_coins()
+    {
+        using var g = InLevel();
+        Data.SavePlayerCoin(C.keepPlayingCost - 1);
+        Board.Instance!.state = GAME_STATE.OPENING_POPUP;
+        PlaySceneUI.Instance!.losePopup.OpenPopup();
+        g.Advance(0.5f);
+        var lose = UILosePopup.Instance!;
+        lose.KeepButtonClick();
+        g.Advance(0.5f);
+        Assert.True(IsOpen(g, "ShopPopupPlay(Clone)"));
+        Assert.False(lose.girlCharacter.ActiveSelf);
+        var shop = ShopManager.instance!;
+        Assert.Equal((C.keepPlayingCost - 1).ToString(), shop.GetComponent<UIShopPopupPlay>()!.coinAmount.text);
+
+        shop.CoinsAdReward(1);
+        Assert.Equal(C.keepPlayingCost.ToString(), lose.coinText.text);
+        Assert.Equal(C.keepPlayingCost.ToString(), shop.GetComponent<UIShopPopupPlay>()!.coinAmount.text);
+
+        Popup.CloseIfOpen(PopupNames.ShopPlay);
+        Assert.True(lose.girlCharacter.ActiveSelf);
+    }
+
+    [Fact]
+    public void Short_of_coins_for_a_life_the_map_shop_opens()
+    {
+        using var g = new SceneHarness();
+        g.Load("Map");
+        C.life = 2;
+        MapScene.Instance!.LifeButtonClick();
+        g.Advance(0.5f);
+        Data.SavePlayerCoin(C.recoveryCostPerLife - 1);
+        LifePopup.Instance!.RecoveryButtonClick();
+        g.Advance(0.5f);
+        Assert.True(IsOpen(g, "ShopPopupMap(Clone)"));
+        Assert.Equal(2, C.life);
+        Assert.Equal(C.recoveryCostPerLife - 1, Data.GetPlayerCoin());
+    }
+}
