@@ -8,6 +8,7 @@ public sealed class BoxCollider2D : Collider2D
 
     public override bool OverlapPoint(Vector2 worldPoint)
     {
+        if (Collapsed) return false;
         var p = Local(worldPoint);
         return MathF.Abs(p.X) <= size.X / 2 && MathF.Abs(p.Y) <= size.Y / 2;
     }

@@ -6,5 +6,5 @@ public sealed class CircleCollider2D : Collider2D
 {
     public float radius = 0.5f;
 
-    public override bool OverlapPoint(Vector2 worldPoint) => Local(worldPoint).LengthSquared() <= radius * radius;
+    public override bool OverlapPoint(Vector2 worldPoint) => !Collapsed && Local(worldPoint).LengthSquared() <= radius * radius;
 }

@@ -12,6 +12,16 @@ public abstract class Collider2D : Component
 
     public abstract bool OverlapPoint(Vector2 worldPoint);
 
+    /// <summary>A collider shrunk to nothing (a piece being destroyed) touches nothing.</summary>
+    protected bool Collapsed
+    {
+        get
+        {
+            var s = transform.lossyScale;
+            return s.X == 0 || s.Y == 0;
+        }
+    }
+
     protected Vector2 Local(Vector2 worldPoint)
     {
         var p = transform.InverseTransformPoint(new Vector3(worldPoint, 0));

@@ -80,4 +80,18 @@ public class InterfaceTests
         Assert.Equal(800 + 900 * 9f / 16 / 2, back.X, 2);
         Assert.Equal(900f, back.Y, 2);
     }
+
+    [Fact]
+    public void A_collider_shrunk_to_nothing_touches_nothing()
+    {
+        using var t = new TestWorld();
+        var piece = new GameObject("Item");
+        var box = piece.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(0.9f, 0.9f);
+        Assert.Same(box, Physics2D.OverlapPoint(new Vector2(0.2f, 0.2f)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(3, 3)));
+        piece.transform.localScale = Vector3.Zero;
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(3, 3)));
+        Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+    }
 }
