@@ -1,0 +1,86 @@
+namespace CookieCafe.Bot;
+
+/// <summary>
+/// Plays one level through the real play scene on the virtual clock: waits until the board takes a
+/// swap, makes the best-looking legal one as a drag would, and goes on until the win or lose popup.
+/// </summary>
+public sealed class BotPlayer
+{
+    /// <summary>Game seconds after which a game that neither wins nor loses counts as stuck.</summary>
+    public float TimeLimit { get; init; } = 1200;
+    readonly World world;
+    readonly float step;
+
+    public BotPlayer(World world, float step)
+    {
+        this.world = world;
+        this.step = step;
+    }
+
+    public GameResult Play(int level, int seed)
+    {
+        world.MakeCurrent();
+        world.Random.Reseed(seed);
+        var picker = new MovePicker(seed ^ 0x0B07);
+        PlayScene.Open(world, level);
+        double start = world.Clock.time;
+        int movesLeftAtEnd = -1;
+        var rejected = new HashSet<(Item, SWAP_DIRECTION)>();
+        int lastMoves = int.MinValue;
+        while (world.Clock.time - start < TimeLimit)
+        {
+            var board = Board.Instance;
+            if (board == null) return End(level, seed, false, start, stuck: true);
+            if (Exists("WinPopup(Clone)")) return End(level, seed, true, start, movesLeft: movesLeftAtEnd < 0 ? board.moveLeft : movesLeftAtEnd, board: board);
+            if (Exists("LosePopup(Clone)") || Exists("RewardInitPopup(Clone)")) return End(level, seed, false, start, board: board);
+            if (board.state == GAME_STATE.PRE_WIN_AUTO_PLAYING && movesLeftAtEnd < 0) movesLeftAtEnd = board.moveLeft;
+            if (Ready(board))
+            {
+                if (board.moveLeft != lastMoves) { rejected.Clear(); lastMoves = board.moveLeft; }
+                if (!TrySwap(board, picker, rejected)) world.Frame(step);
+            }
+            world.Frame(step);
+        }
+        return End(level, seed, false, start, stuck: true);
+    }
+
+    static bool Exists(string path) => GameObject.Find("Canvas/" + path) != null || GameObject.Find(path) != null;
+
+    static bool Ready(Board b) =>
+        b.state == GAME_STATE.WAITING_USER_SWAP && !b.lockSwap && b.moveLeft > 0
+        && b.destroyingItems == 0 && b.droppingItems == 0 && b.flyingItems == 0 && b.matching == 0;
+
+    /// <summary>Makes the best swap not refused this turn; false when none is left to try.</summary>
+    bool TrySwap(Board board, MovePicker picker, HashSet<(Item, SWAP_DIRECTION)> rejected)
+    {
+        foreach (var c in picker.Rank(board))
+        {
+            if (rejected.Contains((c.Piece, c.Direction))) continue;
+            board.movingGingerbread = board.generatingGingerbread = board.skipGenerateGingerbread = false;
+            c.Piece.SwapDirection(Delta(c.Direction));
+            if (board.lockSwap || c.Piece.swapItem != null || board.touchedItem == c.Piece && board.swappedItem != null && IsTweening(c.Piece))
+                return true;
+            // The tutorial or the board refused it: try the next one.
+            rejected.Add((c.Piece, c.Direction));
+        }
+        return false;
+    }
+
+    static bool IsTweening(Item piece) => Tween.IsTweening(piece.gameObject);
+
+    /// <summary>Press minus pointer, as the drag measures it: a positive x means the pointer went left.</summary>
+    static Vector3 Delta(SWAP_DIRECTION d) => d switch
+    {
+        SWAP_DIRECTION.RIGHT => new Vector3(-0.5f, 0, 0),
+        SWAP_DIRECTION.LEFT => new Vector3(0.5f, 0, 0),
+        SWAP_DIRECTION.BOTTOM => new Vector3(0, 0.5f, 0),
+        _ => new Vector3(0, -0.5f, 0),
+    };
+
+    GameResult End(int level, int seed, bool won, double start, int movesLeft = 0, Board? board = null, bool stuck = false)
+    {
+        int stars = won && board != null ? board.star : 0;
+        int score = board?.score ?? 0;
+        return new GameResult(level, seed, won, stars, won ? movesLeft : 0, score, stuck, world.Clock.time - start);
+    }
+}

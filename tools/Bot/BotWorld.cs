@@ -1,0 +1,32 @@
+namespace CookieCafe.Bot;
+
+/// <summary>A headless game world for the bot: the real boot, no particles, no recorded sound.</summary>
+public static class BotWorld
+{
+    public static World Create(int seed, string? levelsDir, float step)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "cookiecafe-bot", Guid.NewGuid().ToString("N"));
+        var overrides = new Dictionary<string, string>();
+        if (levelsDir != null) overrides["Levels"] = Path.GetFullPath(levelsDir);
+        var world = new World(new WorldOptions
+        {
+            Seed = seed,
+            DataFolder = data,
+            AssetRoot = AssetLocator.Find(),
+            TextOverrideRoots = overrides,
+            Audio = new RecordingAudio { Recording = false },
+            FixedStep = step,
+        });
+        world.SimulateVisuals = false;
+        GameBoot.Install(world);
+        PersistentObjects.Ensure();
+        return world;
+    }
+
+    public static void Dispose(World world)
+    {
+        var data = world.DataFolder;
+        world.Dispose();
+        try { Directory.Delete(data, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
