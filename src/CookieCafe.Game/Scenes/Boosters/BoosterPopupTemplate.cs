@@ -2,7 +2,7 @@ namespace CookieCafe.Game.Scenes;
 
 /// <summary>
 /// The purchase popup's layout, one template per booster: the booster with its description, two packs
-/// with their prices, the coins owned (in play only) and a small video-for-coins button in the corner.
+/// with their prices, the coins owned (in play only) and a video-for-coins button beside the picture.
 /// </summary>
 public static class BoosterPopupTemplate
 {
@@ -34,16 +34,17 @@ public static class BoosterPopupTemplate
 
         if (inPlay)
         {
-            var area = Ui.Image(p, "CoinArea", "UI/Icons/badge", 300, 70, 0, top - 770, Ui.Caramel);
-            Ui.Label(area.transform, "Caption", "You have", 30, -60, 2, 150, 50, Ui.Cream, "title", 3);
-            Ui.Image(area.transform, "Coin", "UI/Icons/coin", 64, 64, 40, 0);
-            c.coinAmount = Ui.Label(area.transform, "Amount", "0", 34, 110, 2, 100, 50, Ui.Cream, "title", 3);
+            var area = Ui.Image(p, "CoinArea", "UI/Icons/badge", 340, 70, 0, top - 760, Ui.Caramel);
+            Ui.Label(area.transform, "Caption", "You have", 30, -85, 2, 150, 50, Ui.Cream, "title", 3);
+            Ui.Image(area.transform, "Coin", "UI/Icons/coin", 64, 64, 35, 0);
+            c.coinAmount = Ui.Label(area.transform, "Amount", "0", 34, 125, 2, 100, 50, Ui.Cream, "title", 3);
             c.coinAmount.alignment = TextAnchor.MiddleLeft;
             c.coinArea = area.gameObject;
         }
 
-        var ad = Ui.Button(p, "AdButton", "UI/Icons/video", 90, 90, -Width / 2 + 40, top - 40, () => c.WatchVideoForCoinButtonClick());
-        Ui.Label(ad.transform, "Caption", "Free coins", 24, 0, -52, 140, 34, Ui.Berry, "title");
+        // The video sits beside the booster's picture, where its absence leaves no hole.
+        var ad = Ui.Button(p, "AdButton", "UI/Icons/video", 100, 100, -195, top - 175, () => c.WatchVideoForCoinButtonClick());
+        Ui.Label(ad.transform, "Caption", "Free coins", 28, 0, -62, 150, 36, Ui.Berry, "title");
         c.AdButton = ad.gameObject;
         c.shopPopup = PopupOpener.On(f.Root, "");
         return f.Root;

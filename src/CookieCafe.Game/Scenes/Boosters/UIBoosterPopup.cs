@@ -41,7 +41,7 @@ public sealed class UIBoosterPopup : Behaviour
         shopPopup.popupPrefab = InPlay ? shopPlay : shopMap;
         coinArea?.SetActive(InPlay);
         UpdateCoinAmountLabel();
-        AdButton.SetActive(GameServices.CurrentOrNull?.Ads.isVideoAdAvailable() ?? false);
+        AdButton.SetActive(RewardedVideo.Ready(needsNetwork: false));
     }
 
     void ShowOffer()

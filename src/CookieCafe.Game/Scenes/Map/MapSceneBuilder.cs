@@ -97,7 +97,7 @@ public static class MapSceneBuilder
         var coins = Ui.Button(bar.transform, "Coins", "UI/Icons/badge", 190, 64, 40, 0, map.CoinButtonClick);
         Ui.Image(coins.transform, "Coin", "UI/Icons/coin", 84, 84, -90, 0);
         map.coinText = Ui.Label(coins.transform, "Amount", "0", 36, 0, 2, 120, 52, Ui.Cream, "title", 3);
-        Ui.Image(coins.transform, "Plus", "UI/Icons/plus", 48, 48, 85, 0);
+        Ui.Image(coins.transform, "Plus", "UI/Icons/plus", 44, 44, 72, 0);
 
         var stars = Ui.Image(bar.transform, "Stars", "UI/Icons/badge", 190, 64, 255, 0);
         Ui.Image(stars.transform, "Star", "UI/Icons/star_gold_small", 80, 80, -90, 4);
@@ -111,5 +111,6 @@ public static class MapSceneBuilder
         map.AdButton = Ui.Button(canvas, "AdButton", "UI/Icons/video", 100, 100, 290, 460, map.ADButtonClicked).gameObject;
         var boosters = Ui.Button(canvas, "Package", "UI/Hud/booster_slot", 110, 110, -290, 460, map.PackageButtonClick);
         Ui.Image(boosters.transform, "Icon", BoosterIcons.Single, 80, 80);
+        Ui.Label(boosters.transform, "Caption", "Boosters", 26, 0, -62, 140, 34, Ui.Cream, "title", 3);
     }
 }

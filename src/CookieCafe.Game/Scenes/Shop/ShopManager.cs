@@ -21,6 +21,7 @@ public sealed class ShopManager : Behaviour
     public Text? coinText;
     public ShopGiftRow gift = null!;
     public ShopRows rows = null!;
+    public Image panel = null!;
 
     static GameServices? Services => GameServices.CurrentOrNull;
     UIShopPopupPlay? InPlayShop => GetComponent<UIShopPopupPlay>();
@@ -36,7 +37,7 @@ public sealed class ShopManager : Behaviour
         mobileData.SetActive(true);
         AdButton.SetActive(RewardedVideo.Ready(needsNetwork: true));
         gift.Show(GiftState());
-        rows.Arrange();
+        rows.Arrange(panel);
         UpdateCoinAmountLabel();
     }
 
@@ -48,7 +49,7 @@ public sealed class ShopManager : Behaviour
         return Services?.Social.IsLoggedIn ?? false ? ShopGiftRow.State.Claim : ShopGiftRow.State.Connect;
     }
 
-    bool Guarded()
+    bool IgnoredAsDoubleTap()
     {
         if (clicking) return true;
         clicking = true;
@@ -69,21 +70,21 @@ public sealed class ShopManager : Behaviour
             NativeDialog.ShowNoInternet();
             return;
         }
-        if (Guarded()) return;
+        if (IgnoredAsDoubleTap()) return;
         RewardedVideo.Request(AD_REWARD.COINS);
     }
 
     /// <summary>The shop's rewarded video paid out.</summary>
     public void CoinsAdReward(int count)
     {
-        AddCoins(count, AdButton.transform);
+        AddCoins(count, AdButton.transform.Find("Watch") ?? AdButton.transform);
         UIBoosterPopup.Instance?.UpdateCoinAmountLabel();
     }
 
     /// <summary>The gift button: connect first if needed; the gift follows the login.</summary>
     public void GiftButtonClick()
     {
-        if (Guarded()) return;
+        if (IgnoredAsDoubleTap()) return;
         AudioManager.instance?.ButtonClickAudio();
         if (Services?.Social.IsLoggedIn ?? false) FbLoginPlusCoin();
         else SocialFlow.LoginToFB(OnLoggedIn);
@@ -105,7 +106,7 @@ public sealed class ShopManager : Behaviour
         }
         PlayerPrefs.SetInt(LoginGiftGiven, 1);
         PlayerPrefs.Save();
-        AddCoins(Configure.instance?.FBLoginCoin ?? 0, gift.transform);
+        AddCoins(Configure.instance?.FBLoginCoin ?? 0, gift.tick.transform);
         gift.Show(ShopGiftRow.State.Given);
     }
 

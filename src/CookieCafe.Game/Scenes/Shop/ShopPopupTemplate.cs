@@ -17,6 +17,7 @@ public static class ShopPopupTemplate
         var f = PopupKit.Build(Path.GetFileName(template), "Coin Shop", Width, Height, () => Close(c!));
         c = f.Root.AddComponent<ShopManager>();
         var p = f.Panel;
+        c.panel = p.gameObject.GetComponent<Image>()!;
 
         Ui.Image(p, "Girl", "Characters/ShopGirl/shopping_pose", 180, 240, -200, Top - 215);
         Ui.Label(p, "Offer", "No money is spent in this shop: every coin is earned.", 34, 90, Top - 150, 400, 110);
@@ -47,14 +48,14 @@ public static class ShopPopupTemplate
     {
         var row = Ui.Image(parent, name, "UI/Panels/inner", 580, 150, 0, 0);
         Ui.Image(row.transform, "Icon", icon, 100, 100, -220, 0);
-        captionText = Ui.Label(row.transform, "Caption", caption, 28, -20, 0, 270, 120);
+        captionText = Ui.Label(row.transform, "Caption", caption, 28, -35, 0, 230, 124);
         return row.gameObject;
     }
 
     static GameObject VideoRow(Transform parent, ShopManager c)
     {
         var row = Row(parent, "VideoRow", "UI/Icons/video", "Watch a short video and get free coins.", out _);
-        Ui.Button(row.transform, "Watch", "UI/Buttons/blue", 160, 90, 190, 0, c.WatchVideoForCoinButtonClick, "Watch", 36);
+        Ui.Button(row.transform, "Watch", "UI/Buttons/blue", 150, 90, 192, 0, c.WatchVideoForCoinButtonClick, "Watch", 36);
         return row;
     }
 
@@ -63,7 +64,7 @@ public static class ShopPopupTemplate
         var row = Row(parent, "GiftRow", "UI/Icons/coin_stack", "", out var caption);
         var gift = row.AddComponent<ShopGiftRow>();
         gift.caption = caption;
-        var button = Ui.Button(row.transform, "Gift", "UI/Buttons/green", 160, 90, 190, 0, c.GiftButtonClick, "Connect", 36);
+        var button = Ui.Button(row.transform, "Gift", "UI/Buttons/green", 150, 90, 192, 0, c.GiftButtonClick, "Connect", 36);
         gift.button = button.gameObject;
         gift.buttonText = button.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
         gift.tick = Ui.Image(row.transform, "Tick", "UI/Icons/tick", 90, 90, 190, 0).gameObject;
@@ -72,8 +73,8 @@ public static class ShopPopupTemplate
 
     static void StoreRow(Transform parent, ShopManager c)
     {
-        var row = Row(parent, "StoreRow", "UI/Icons/star_gold_big", "Enjoying the café? Visit its store page and rate it.", out _);
-        Ui.Button(row.transform, "Visit", "UI/Buttons/orange", 160, 90, 190, 0, () => c.GameLink("Android"), "Visit", 36);
+        var row = Row(parent, "StoreRow", "UI/Icons/star_gold_big", "Enjoying the café? Rate it on its store page.", out _);
+        Ui.Button(row.transform, "Visit", "UI/Buttons/orange", 150, 90, 192, 0, () => c.GameLink("Android"), "Visit", 36);
     }
 
     static void Close(ShopManager c)

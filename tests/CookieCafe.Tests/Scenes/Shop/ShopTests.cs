@@ -44,6 +44,7 @@ public class ShopTests
         GameServices.Current.Ads = ads;
         var shop = OpenMapShop(g);
         Assert.False(shop.AdButton.ActiveSelf);
+        float shortPanel = shop.panel.size.Y;
         shop.WatchVideoForCoinButtonClick();
         Assert.Equal("Network", NativeDialog.Current!.title.text);
         Assert.Equal(0, ads.VideoRequests);
@@ -55,6 +56,7 @@ public class ShopTests
         shop = OpenMapShop(g);
         Assert.True(shop.AdButton.ActiveSelf);
         Assert.Equal(shop.rows.top, shop.AdButton.transform.localPosition.Y);
+        Assert.Equal(shortPanel + shop.rows.spacing, shop.panel.size.Y);
         shop.WatchVideoForCoinButtonClick();
         shop.WatchVideoForCoinButtonClick();
         Assert.Equal(1, ads.VideoRequests);
