@@ -1,18 +1,34 @@
+using System.Globalization;
 using CookieCafe.LevelTool;
 
-// LevelTool write [--out DIR]      writes the tutorial levels (more to come)
-string outDir = Path.Combine(AssetLocator.Find(), "Levels");
+// LevelTool tutorials [--out DIR]                         checks and writes levels 1-6
+// LevelTool build [--out DIR] [--threads N] [--only 7,8] [--report FILE]  writes, tunes and reports every level
+string assets = AssetLocator.Find();
+string outDir = Path.Combine(assets, "Levels");
+string report = Path.GetFullPath(Path.Combine(assets, "..", "docs", "levels-report.md"));
+int threads = Environment.ProcessorCount;
+List<int>? only = null;
 for (int i = 1; i < args.Length; i++)
-    if (args[i] == "--out" && i + 1 < args.Length) outDir = args[++i];
-var command = args.Length > 0 ? args[0] : "write";
-return command switch
 {
-    "write" => LevelSet.Write(outDir),
+    switch (args[i])
+    {
+        case "--out" when i + 1 < args.Length: outDir = args[++i]; break;
+        case "--threads" when i + 1 < args.Length: threads = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--report" when i + 1 < args.Length: report = args[++i]; break;
+        case "--only" when i + 1 < args.Length: only = args[++i].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToList(); break;
+        default: return Usage();
+    }
+}
+return (args.Length > 0 ? args[0] : "") switch
+{
+    "tutorials" => LevelSet.WriteTutorials(outDir),
+    "untuned" => LevelSet.WriteUntuned(outDir),
+    "build" => LevelSet.Build(outDir, threads, report, only),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("LevelTool write [--out DIR]");
+    Console.Error.WriteLine("LevelTool tutorials|build [--out DIR] [--threads N] [--only 7,8] [--report FILE]");
     return 2;
 }

@@ -1,0 +1,78 @@
+using System.Globalization;
+using CookieCafe.Bot;
+
+namespace CookieCafe.LevelTool;
+
+/// <summary>
+/// Sets a level's moves so the bot wins about as often as the level wants, then its star scores from
+/// the bot's winning scores. Writes the level file each time it tries a budget.
+/// </summary>
+public sealed class Tuner
+{
+    readonly string outDir;
+    readonly int threads;
+    public int SearchRuns { get; init; } = 48;
+    public int FinalRuns { get; init; } = 200;
+
+    public Tuner(string outDir, int threads)
+    {
+        this.outDir = outDir;
+        this.threads = threads;
+    }
+
+    public sealed record Result(int Level, int Moves, LevelStats Stats);
+
+    /// <summary>Searches the moves between the bounds for the wanted win rate; the design is rebuilt per budget.</summary>
+    public Result Tune(int level, Func<int, LevelDesign> design, double wanted, int low = 8, int high = 60)
+    {
+        int lo = low, hi = high, best = (low + high) / 2;
+        double bestGap = double.MaxValue;
+        while (lo <= hi)
+        {
+            int moves = (lo + hi) / 2;
+            var stats = Evaluate(level, design(moves), SearchRuns, seed: 1000);
+            double gap = Math.Abs(stats.WinRate - wanted);
+            if (gap < bestGap) { bestGap = gap; best = moves; }
+            if (stats.WinRate < wanted) lo = moves + 1; else hi = moves - 1;
+        }
+        var final = design(best);
+        var finalStats = Evaluate(level, final, FinalRuns, seed: 1);
+        if (finalStats.Wins == 0)
+        {
+            // Never leave a level the bot cannot win: add moves until it can.
+            for (int extra = 2; extra <= 30 && finalStats.Wins == 0; extra += 2)
+            {
+                best += 2;
+                final = design(best);
+                finalStats = Evaluate(level, final, FinalRuns, seed: 1);
+            }
+        }
+        SetStars(final, finalStats);
+        Write(final);
+        return new Result(level, best, finalStats);
+    }
+
+    public LevelStats Evaluate(int level, LevelDesign d, int runs, int seed)
+    {
+        Write(d);
+        var report = BotRunner.Run(new BotRunner.Options(new[] { level }, runs, seed, threads, 1f / 30f, outDir));
+        return report.Levels[0];
+    }
+
+    /// <summary>One star for nearly every win, two for a typical one, three for the best fifth.</summary>
+    public static void SetStars(LevelDesign d, LevelStats s)
+    {
+        int s1 = Round(Math.Max(100, s.WinningScoreQuantile(0.95) * 0.9));
+        int s2 = Math.Max(s1 + 100, Round(s.WinningScoreQuantile(0.5)));
+        int s3 = Math.Max(s2 + 100, Round(s.WinningScoreQuantile(0.2)));
+        d.Properties["score_1_star"] = I(s1);
+        d.Properties["score_2_star"] = I(s2);
+        d.Properties["score_3_star"] = I(s3);
+    }
+
+    static int Round(double v) => (int)Math.Round(v / 100) * 100;
+    static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    public void Write(LevelDesign d) =>
+        File.WriteAllText(Path.Combine(outDir, I(d.Number) + ".json"), LevelWriter.Json(d));
+}
