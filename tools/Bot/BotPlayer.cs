@@ -31,8 +31,12 @@ public sealed class BotPlayer
         {
             var board = Board.Instance;
             if (board == null) return End(level, seed, false, start, stuck: true);
-            if (Exists("WinPopup(Clone)")) return End(level, seed, true, start, movesLeft: movesLeftAtEnd < 0 ? board.moveLeft : movesLeftAtEnd, board: board);
-            if (Exists("LosePopup(Clone)") || Exists("RewardInitPopup(Clone)")) return End(level, seed, false, start, board: board);
+            // The end popups open only once the board hands the screen to a popup.
+            if (board.state == GAME_STATE.OPENING_POPUP)
+            {
+                if (Exists("WinPopup(Clone)")) return End(level, seed, true, start, movesLeft: movesLeftAtEnd < 0 ? board.moveLeft : movesLeftAtEnd, board: board);
+                if (Exists("LosePopup(Clone)") || Exists("RewardInitPopup(Clone)")) return End(level, seed, false, start, board: board);
+            }
             if (board.state == GAME_STATE.PRE_WIN_AUTO_PLAYING && movesLeftAtEnd < 0) movesLeftAtEnd = board.moveLeft;
             if (Ready(board))
             {
@@ -44,7 +48,7 @@ public sealed class BotPlayer
         return End(level, seed, false, start, stuck: true);
     }
 
-    static bool Exists(string path) => GameObject.Find("Canvas/" + path) != null || GameObject.Find(path) != null;
+    static bool Exists(string name) => GameObject.Find(name) != null;
 
     static bool Ready(Board b) =>
         b.state == GAME_STATE.WAITING_USER_SWAP && !b.lockSwap && b.moveLeft > 0

@@ -42,6 +42,7 @@ internal static class Cloner
             cc.removed = false;
             cc.awakened = false;
             cc.started = false;
+            cc.startQueued = false;
             cc.isEnabledAndActive = false;
             dst.components.Add(cc);
             map[c] = cc;

@@ -13,6 +13,7 @@ public abstract class Component
     internal bool removed;
     internal bool awakened;
     internal bool started;
+    internal bool startQueued;
     internal bool enabledFlag = true;
     internal bool isEnabledAndActive;
     internal ComponentKind kind;
@@ -82,6 +83,7 @@ public abstract class Component
         isEnabledAndActive = true;
         OnEngineEnable();
         OnEnable();
+        if (!started && !removed) gameObject.world.Registry.QueueStart(this);
     }
 
     void Disable()

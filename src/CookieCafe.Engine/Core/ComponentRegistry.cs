@@ -13,9 +13,17 @@ internal sealed class ComponentRegistry
 
     public void Register(Component c)
     {
-        pendingStart.Add(c);
         if (c.kind.HasUpdate) updaters.Add(c);
         if (c.kind.HasLateUpdate) lateUpdaters.Add(c);
+    }
+
+    /// <summary>A component switched on that has not started yet: it starts before its first update.</summary>
+    public void QueueStart(Component c)
+    {
+        if (c.started || c.startQueued) return;
+        if (!c.kind.HasStart) { c.started = true; return; }
+        c.startQueued = true;
+        pendingStart.Add(c);
     }
 
     public void RunStarts()
@@ -26,9 +34,9 @@ internal sealed class ComponentRegistry
         pendingStart.Clear();
         foreach (var c in startBuffer)
         {
-            if (c.removed || c.gameObject.destroyed) continue;
-            // Start waits until the component is first enabled on an active object.
-            if (!c.isEnabledAndActive) { pendingStart.Add(c); continue; }
+            c.startQueued = false;
+            // Switched off again before its start: it queues again when it is next switched on.
+            if (c.removed || c.gameObject.destroyed || !c.isEnabledAndActive || c.started) continue;
             c.InvokeStart();
         }
         startBuffer.Clear();
