@@ -32,7 +32,7 @@ public sealed class BotPlayer
             var board = Board.Instance;
             if (board == null) return End(level, seed, false, start, stuck: true);
             // The end popups open only once the board hands the screen to a popup.
-            if (board.state == GAME_STATE.OPENING_POPUP)
+            if (board.state == GAME_STATE.OPENING_POPUP && world.Clock.frameCount % 4 == 0)
             {
                 if (Exists("WinPopup(Clone)")) return End(level, seed, true, start, movesLeft: movesLeftAtEnd < 0 ? board.moveLeft : movesLeftAtEnd, board: board);
                 if (Exists("LosePopup(Clone)") || Exists("RewardInitPopup(Clone)")) return End(level, seed, false, start, board: board);

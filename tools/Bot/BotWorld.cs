@@ -18,6 +18,7 @@ public static class BotWorld
             FixedStep = step,
         });
         world.SimulateVisuals = false;
+        world.DurableWrites = false;
         GameBoot.Install(world);
         PersistentObjects.Ensure();
         return world;

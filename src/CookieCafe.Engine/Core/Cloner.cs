@@ -20,7 +20,6 @@ internal static class Cloner
         var pairs = new List<(Component from, Component to)>();
         var copy = CopyTree(original, null, map, pairs);
         foreach (var (from, to) in pairs) Remap(to, map);
-        foreach (var (_, to) in pairs) to.OnCloned();
         return copy;
     }
 
@@ -43,6 +42,7 @@ internal static class Cloner
             cc.awakened = false;
             cc.started = false;
             cc.startQueued = false;
+            cc.OnCloned();
             cc.isEnabledAndActive = false;
             dst.components.Add(cc);
             map[c] = cc;

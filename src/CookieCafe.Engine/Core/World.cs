@@ -30,6 +30,8 @@ public sealed class World : IDisposable
     public bool Headless { get; }
     /// <summary>Particles are simulated (off for fast headless play: effects then just last their time).</summary>
     public bool SimulateVisuals { get; set; } = true;
+    /// <summary>Saved files are flushed to the disk before they replace the old ones (off only for throwaway worlds).</summary>
+    public bool DurableWrites { get; set; } = true;
     public bool QuitRequested { get; private set; }
 
     internal readonly Scheduler Scheduler = new();

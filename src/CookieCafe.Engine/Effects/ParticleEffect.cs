@@ -15,6 +15,7 @@ public sealed class ParticleEffect : Component
     internal Particle[] particles = Array.Empty<Particle>();
     internal Sprite?[] sprites = Array.Empty<Sprite?>();
     internal int layerIndex;
+    internal int registryIndex = -1;
     float time;
     float[] emitDebt = Array.Empty<float>();
     bool[] burstDone = Array.Empty<bool>();
@@ -31,6 +32,13 @@ public sealed class ParticleEffect : Component
     }
 
     internal override void OnEngineDisable() => gameObject.world.Render.RemoveEffect(this);
+
+    internal override void OnCloned()
+    {
+        registryIndex = -1;
+        particles = Array.Empty<Particle>();
+        sprites = Array.Empty<Sprite?>();
+    }
 
     public void Play()
     {

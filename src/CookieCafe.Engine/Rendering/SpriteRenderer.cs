@@ -21,6 +21,7 @@ public class SpriteRenderer : Component
     public bool additive;
     internal int layerIndex;
     internal int seq;
+    internal int registryIndex = -1;
     string layerName = "Default";
 
     public string sortingLayerName
@@ -36,4 +37,6 @@ public class SpriteRenderer : Component
     }
 
     internal override void OnEngineDisable() => gameObject.world.Render.Remove(this);
+
+    internal override void OnCloned() => registryIndex = -1;
 }

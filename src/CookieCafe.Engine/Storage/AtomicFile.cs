@@ -14,7 +14,8 @@ public static class AtomicFile
         using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             fs.Write(bytes);
-            fs.Flush(true);
+            // Throwaway worlds (the level bot) skip the wait for the disk; the rename is atomic either way.
+            fs.Flush(World.CurrentOrNull?.DurableWrites ?? true);
         }
         File.Move(temp, path, overwrite: true);
     }
