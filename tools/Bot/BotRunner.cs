@@ -28,7 +28,11 @@ public static class BotRunner
                 var player = new BotPlayer(world, o.Step);
                 while (jobs.TryDequeue(out var job)) results.Add(player.Play(job.level, job.seed));
             }
-            finally { BotWorld.Dispose(world); }
+            finally
+            {
+                if (world.ScriptErrors > 0) Console.Error.WriteLine($"bot thread {t}: {world.ScriptErrors} error(s) in game code; the first: {world.FirstScriptError}");
+                BotWorld.Dispose(world);
+            }
         }) { IsBackground = true, Name = "bot " + t }).ToList();
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());

@@ -64,7 +64,7 @@ public abstract class Component
         if (awakened || removed || !gameObject.activeInHierarchy) return;
         awakened = true;
         gameObject.world.Registry.Register(this);
-        Awake();
+        try { Awake(); } catch (Exception e) { Report(nameof(Awake), e); }
         if (!removed && enabledFlag && gameObject.activeInHierarchy && !isEnabledAndActive) Enable();
     }
 
@@ -82,7 +82,7 @@ public abstract class Component
     {
         isEnabledAndActive = true;
         OnEngineEnable();
-        OnEnable();
+        try { OnEnable(); } catch (Exception e) { Report(nameof(OnEnable), e); }
         if (!started && !removed) gameObject.world.Registry.QueueStart(this);
     }
 
@@ -92,7 +92,7 @@ public abstract class Component
         // Routines belong to an active object; turning it off ends them.
         gameObject.world.Scheduler.StopAll(this);
         OnEngineDisable();
-        OnDisable();
+        try { OnDisable(); } catch (Exception e) { Report(nameof(OnDisable), e); }
     }
 
     internal void Teardown(bool wasActive)
@@ -100,7 +100,7 @@ public abstract class Component
         if (removed) return;
         if (isEnabledAndActive) Disable();
         gameObject.world.Scheduler.StopAll(this);
-        if (awakened) OnDestroy();
+        if (awakened) { try { OnDestroy(); } catch (Exception e) { Report(nameof(OnDestroy), e); } }
         removed = true;
         gameObject.world.Registry.MarkDirty();
     }
@@ -112,6 +112,9 @@ public abstract class Component
     }
 
     internal void InvokeStart() { started = true; Start(); }
+
+    /// <summary>An exception in a lifecycle method is reported and the object goes on.</summary>
+    void Report(string method, Exception e) => gameObject.world.ReportScriptError($"{GetType().Name}.{method} on {gameObject.name}", e);
     internal void InvokeUpdate() => Update();
     internal void InvokeLateUpdate() => LateUpdate();
 

@@ -37,7 +37,8 @@ internal sealed class ComponentRegistry
             c.startQueued = false;
             // Switched off again before its start: it queues again when it is next switched on.
             if (c.removed || c.gameObject.destroyed || !c.isEnabledAndActive || c.started) continue;
-            c.InvokeStart();
+            try { c.InvokeStart(); }
+            catch (Exception e) { c.gameObject.world.ReportScriptError($"{c.GetType().Name}.Start on {c.gameObject.name}", e); }
         }
         startBuffer.Clear();
     }
@@ -49,7 +50,9 @@ internal sealed class ComponentRegistry
         {
             var c = updaters[i];
             if (c.removed) { dirty = true; continue; }
-            if (c.started && c.isEnabledAndActive) c.InvokeUpdate();
+            if (!c.started || !c.isEnabledAndActive) continue;
+            try { c.InvokeUpdate(); }
+            catch (Exception e) { c.gameObject.world.ReportScriptError($"{c.GetType().Name}.Update on {c.gameObject.name}", e); }
         }
     }
 
@@ -60,7 +63,9 @@ internal sealed class ComponentRegistry
         {
             var c = lateUpdaters[i];
             if (c.removed) { dirty = true; continue; }
-            if (c.started && c.isEnabledAndActive) c.InvokeLateUpdate();
+            if (!c.started || !c.isEnabledAndActive) continue;
+            try { c.InvokeLateUpdate(); }
+            catch (Exception e) { c.gameObject.world.ReportScriptError($"{c.GetType().Name}.LateUpdate on {c.gameObject.name}", e); }
         }
     }
 

@@ -48,6 +48,10 @@ public sealed class World : IDisposable
 
     public Camera? MainCamera { get; internal set; }
 
+    /// <summary>Exceptions thrown by game code in callbacks, updates and routines; the frame goes on without them.</summary>
+    public int ScriptErrors { get; private set; }
+    public string? FirstScriptError { get; private set; }
+
     public event Action? ApplicationPause;
     public event Action? ApplicationResume;
     public event Action? ApplicationQuit;
@@ -115,6 +119,15 @@ public sealed class World : IDisposable
             Frame(Clock.FixedStep);
         }
         return true;
+    }
+
+    /// <summary>Logs an exception from game code; one failing script must not take the game down.</summary>
+    internal void ReportScriptError(string where, Exception e)
+    {
+        ScriptErrors++;
+        var line = $"Error in {where}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}";
+        FirstScriptError ??= line;
+        Log.Write(line);
     }
 
     public void Pause() { current = this; ApplicationPause?.Invoke(); Prefs.Flush(); }

@@ -33,7 +33,7 @@ internal sealed class Scheduler
             catch (Exception e)
             {
                 r.finished = true;
-                World.Current.Log.Write($"Routine {r.Name} failed: {e}");
+                World.Current.ReportScriptError($"routine {r.Name}", e);
                 return;
             }
             if (r.finished) return;

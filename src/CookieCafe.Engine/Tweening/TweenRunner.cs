@@ -24,7 +24,13 @@ internal sealed class TweenRunner
         for (int i = 0; i < count; i++)
         {
             var t = active[i];
-            if (!t.finished) t.Step(dt, shakeRandom);
+            if (t.finished) continue;
+            try { t.Step(dt, shakeRandom); }
+            catch (Exception e)
+            {
+                t.finished = true;
+                (t.target?.world ?? World.Current).ReportScriptError($"a tween callback on {t.target?.name}", e);
+            }
         }
         int w = 0;
         for (int i = 0; i < active.Count; i++)

@@ -128,6 +128,10 @@ public sealed class EventSystem
         if (target == null || target.IsDestroyed) return;
         var comps = target.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is T h && comps[i].isActiveAndEnabled) action(h);
+        {
+            if (comps[i] is not T h || !comps[i].isActiveAndEnabled) continue;
+            try { action(h); }
+            catch (Exception e) { target.world.ReportScriptError($"{comps[i].GetType().Name} pointer handler on {target.name}", e); }
+        }
     }
 }

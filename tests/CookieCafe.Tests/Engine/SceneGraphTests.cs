@@ -129,4 +129,37 @@ public class SceneGraphTests
         Assert.Equal(3f, item.transform.position.X, 4);
         Assert.Equal(3f, item.transform.position.Y, 4);
     }
+
+    sealed class Faulty : Behaviour
+    {
+        public int updates;
+        protected override void Update()
+        {
+            updates++;
+            throw new InvalidOperationException("broken");
+        }
+    }
+
+    sealed class Counter : Behaviour
+    {
+        public int updates;
+        protected override void Update() => updates++;
+    }
+
+    [Fact]
+    public void An_exception_in_game_code_is_logged_and_the_frame_goes_on()
+    {
+        using var t = new TestWorld { AllowScriptErrors = true };
+        var faulty = new GameObject("faulty").AddComponent<Faulty>();
+        var counter = new GameObject("counter").AddComponent<Counter>();
+        bool after = false;
+        Tween.MoveTo(counter.gameObject, Vector3.One, 0.05f).OnComplete(() => throw new InvalidOperationException("callback"));
+        Tween.MoveTo(faulty.gameObject, Vector3.One, 0.1f).OnComplete(() => after = true);
+        t.Advance(0.2f);
+        Assert.True(faulty.updates > 1);
+        Assert.Equal(faulty.updates, counter.updates);
+        Assert.True(after);
+        Assert.True(t.World.ScriptErrors >= 2);
+        Assert.Contains(t.World.Log.Lines, l => l.Contains("Faulty.Update") && l.Contains("broken"));
+    }
 }

@@ -27,9 +27,16 @@ public sealed class TestWorld : IDisposable
     public void Advance(float seconds) => World.Advance(seconds);
     public double Now => World.Clock.time;
 
+    /// <summary>A test that means to provoke an error in game code says so; any other error fails the test.</summary>
+    public bool AllowScriptErrors { get; set; }
+
     public void Dispose()
     {
+        int errors = World.ScriptErrors;
+        string? first = World.FirstScriptError;
         World.Dispose();
         ownDir?.Dispose();
+        if (errors > 0 && !AllowScriptErrors)
+            throw new Xunit.Sdk.XunitException($"{errors} error(s) in game code during the test; the first:\n{first}");
     }
 }
