@@ -6,6 +6,8 @@ namespace CookieCafe.Desktop;
 public sealed class CommandLine
 {
     public bool Help, Version, Gallery;
+    /// <summary>Developer aid, not in the usage text: time frames of whole-board cascades and exit.</summary>
+    public bool BenchCascade;
     public string? DataDir, LevelsDir, Screenshot;
     public int? Seed, Level;
     public int Frames = 120;
@@ -53,6 +55,7 @@ public sealed class CommandLine
                 case "--help" or "-h": c.Help = true; break;
                 case "--version": c.Version = true; break;
                 case "--gallery": c.Gallery = true; break;
+                case "--bench-cascade": c.BenchCascade = true; break;
                 case "--data-dir": c.DataDir = Value(); break;
                 case "--levels": c.LevelsDir = Value(); break;
                 case "--screenshot": c.Screenshot = Value(); break;

@@ -21,11 +21,13 @@ public sealed class DesktopHost
         if (options.LevelsDir != null) overrides["Levels"] = Path.GetFullPath(options.LevelsDir);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var bench = options.BenchCascade ? new CascadeBench() : null;
+        // The bench times the work of a frame, so nothing may wait for the display.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (bench == null ? ConfigFlags.VSyncHint : 0) | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Cookie Café");
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(bench == null ? 60 : 0);
 
         using var audio = new RaylibAudio();
         var world = new World(new WorldOptions
@@ -44,20 +46,32 @@ public sealed class DesktopHost
         if (!audio.Ready) world.Log.Write("No sound device: the game runs silent");
 
         using var renderer = new RaylibRenderer(assets, world.Log);
-        GameBoot.Start(world, new GameStartOptions { Level = options.Level, Gallery = options.Gallery });
+        GameBoot.Start(world, new GameStartOptions { Level = bench != null ? options.Level ?? 999 : options.Level, Gallery = options.Gallery });
 
-        bool fixedStep = options.Screenshot != null;
+        bool fixedStep = options.Screenshot != null || bench != null;
         int frame = 0;
         int exitCode = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
+            long started = CascadeBench.Now();
+            bench?.Tick();
             world.Screen.SetWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             FillInput(world.Input);
             float dt = fixedStep ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f);
             world.Frame(dt);
+            double worldTime = CascadeBench.Milliseconds(started);
             audio.Pump();
             renderer.Draw(world);
             frame++;
+            if (bench != null)
+            {
+                bench.Record(CascadeBench.Milliseconds(started), worldTime);
+                if (bench.Done)
+                {
+                    bench.Report(Console.Out, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    break;
+                }
+            }
             if (options.Screenshot != null && frame >= options.Frames)
             {
                 exitCode = renderer.SaveScreenshot(options.Screenshot) ? 0 : 1;

@@ -224,8 +224,9 @@ public sealed class RaylibRenderer : IDisposable
         int steps = Math.Max(2, (int)(amount / 6));
         var centre = Bilinear(tl, bl, br, tr, cx, 1 - cy);
         var cuv = new Vector2(u0 + (u1 - u0) * cx, 1 - cy);
-        Rlgl.SetTexture(h.Texture.Id);
+        // Begin first: a change of draw mode starts a new batch entry on the default texture.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(h.Texture.Id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         var prev = EdgePoint(cx, cy, from);
         for (int i = 1; i <= steps; i++)

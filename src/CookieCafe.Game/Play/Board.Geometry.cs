@@ -28,6 +28,14 @@ public sealed partial class Board
         return new Vector3(firstNodePosition.X + j * CellSize, firstNodePosition.Y - i * CellSize, 0);
     }
 
+    /// <summary>Where a piece of cell (i, j) stands in the world.</summary>
+    public Vector3 CellWorldPosition(int i, int j)
+    {
+        var local = NodeLocalPosition(i, j);
+        var cell = GetNode(i, j);
+        return cell != null ? cell.transform.TransformPoint(local) : transform.TransformPoint(local);
+    }
+
     /// <summary>World position of the first piece at or below (i, j) in its column; (0,0,0) when there is none.</summary>
     public Vector3 ColumnFirstItemPosition(int i, int j)
     {

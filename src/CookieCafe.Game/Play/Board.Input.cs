@@ -1,10 +1,11 @@
 namespace CookieCafe.Game.Play;
 
-/// <summary>The board's frame: presses and releases start and end drags, and a finished rainbow clear lets play go on.</summary>
+/// <summary>The board's frame: the back key, presses and releases that start and end drags, and the settling rule.</summary>
 public sealed partial class Board
 {
     protected override void Update()
     {
+        if (Input.BackPressed) BackKey();
         if (state == GAME_STATE.WAITING_USER_SWAP && !lockSwap && moveLeft > 0) HandleInput();
         if (state == GAME_STATE.DESTROYING_ITEMS && !lockSwap && destroyingItems == 0 && droppingItems == 0 && flyingItems == 0 && matching == 0)
             state = GAME_STATE.WAITING_USER_SWAP;

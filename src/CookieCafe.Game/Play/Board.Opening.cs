@@ -1,6 +1,6 @@
 namespace CookieCafe.Game.Play;
 
-/// <summary>The opening of a level: the target popup, then play.</summary>
+/// <summary>The opening of a level: the target popup, then play; and the note that five moves were added.</summary>
 public sealed partial class Board
 {
     public void StartTargetPopup() => StartRoutine(TargetPopup());
@@ -10,11 +10,24 @@ public sealed partial class Board
         state = GAME_STATE.OPENING_POPUP;
         yield return Wait.Seconds(0.5f);
         AudioManager.instance?.PopupTargetAudio();
-        // The target popup itself arrives with the targets display; its timing is kept here.
+        targetPopup?.OpenPopup();
         yield return Wait.Seconds(0.8f);
         yield return Wait.Seconds(1f);
+        Popup.CloseIfOpen(PlayPopups.TargetName);
         yield return Wait.Seconds(2.5f);
         state = GAME_STATE.WAITING_USER_SWAP;
-        Hint();
+        var help = Help.instance;
+        if (help != null && !help.IsDestroyed && help.help) help.Show();
+        else Hint();
+        var cfg = Configure.instance;
+        if (cfg != null && cfg.beginFiveMoves) StartRoutine(Plus5MovesPopup());
+    }
+
+    IEnumerator<Wait> Plus5MovesPopup()
+    {
+        Configure.instance!.beginFiveMoves = false;
+        plus5MovesPopup?.OpenPopup();
+        yield return Wait.Seconds(1f);
+        Popup.CloseIfOpen(PlayPopups.Plus5MovesName);
     }
 }

@@ -52,6 +52,7 @@ public sealed partial class Board : Behaviour
     {
         instance = this;
         mapBtnClicked = false;
+        MakePopupOpeners();
         fbLoading?.SetActive(false);
         var loader = LevelLoader.instance;
         if (loader != null && loader.level == 0) loader.LoadLevel(true);
@@ -71,6 +72,7 @@ public sealed partial class Board : Behaviour
         target2Left = loader.target2Amount;
         target3Left = loader.target3Amount;
         target4Left = loader.target4Amount;
+        LinkScenePopups();
         GenerateBoard();
         WarmEffects();
         GameServices.CurrentOrNull?.Ads.RequestAndLoadRewardedInterstitialAd();
@@ -78,6 +80,7 @@ public sealed partial class Board : Behaviour
         BeginBooster();
         StartTargetPopup();
         GameServices.CurrentOrNull?.Ads.LoadInterstitial();
+        GameServices.CurrentOrNull?.Analytics.LevelStart(loader.level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         currentLevelScore = 0;
         bonusCoins = 0;
     }

@@ -25,6 +25,9 @@ public sealed class Help : Behaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>Shows this level's next tutorial step.</summary>
+    public void Show() { }
+
     public void Hide() { }
     public void HideOnSwapBack() { }
 }

@@ -45,11 +45,13 @@ public static class PlayScene
         BuildBackground(world, camera);
 
         var canvas = NewCanvas("Canvas", 0);
-        NewCanvas("CanvasUp", 10);
+        // The heads-up display lies under "Canvas", where popups open.
+        var canvasUp = NewCanvas("CanvasUp", -1);
 
         var boardObject = new GameObject("Board");
         var board = boardObject.AddComponent<Board>();
         board.canvas = canvas;
+        PlayHud.Build(canvasUp.transform, board);
         board.rainbow_parent = BuildRainbowPool(world);
         PlayScript.AttachIfAsked(boardObject);
     }

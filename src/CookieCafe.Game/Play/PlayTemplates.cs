@@ -1,6 +1,6 @@
 namespace CookieCafe.Game.Play;
 
-/// <summary>The play scene's templates: cells, tiles and their borders, layers, pieces and stripe beams.</summary>
+/// <summary>The play scene's templates: cells, tiles and their borders, layers, pieces, stripe beams, the board's popups and the customers.</summary>
 public static class PlayTemplates
 {
     /// <summary>Pieces are touched through a box a little smaller than a cell, so a press between two cells picks neither.</summary>
@@ -37,6 +37,8 @@ public static class PlayTemplates
             res.RegisterPrefab(stripe, () => Beam(res, stripe));
             res.RegisterPrefab(big, () => Beam(res, big));
         }
+        PlayPopups.Register(res);
+        CustomerTemplate.Register(res);
     }
 
     /// <summary>Every border piece name the border rules can give: side, then each end as bevel, straight or corner.</summary>

@@ -1,12 +1,14 @@
 using System.Globalization;
 using CookieCafe.Game;
 using CookieCafe.Game.Play;
+using CookieCafe.Game.Progress;
 
 namespace CookieCafe.Tests.Support;
 
 /// <summary>
 /// A headless game with its level files in a folder of its own: the real boot, loader, play scene and
-/// board on the fixed 1/60 s clock. Presses and drags go through the real pointer input.
+/// board on the fixed 1/60 s clock. Presses and drags go through the real pointer input. Hints are off
+/// unless asked for, so the idle hint and the no-move shuffle never recolour a fixture under a test.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
@@ -19,27 +21,28 @@ public sealed class TestGame : IDisposable
     public LevelLoader Loader => LevelLoader.instance ?? throw new InvalidOperationException("no level loader");
     public string LevelsFolder => levels.Path;
 
-    TestGame(int seed)
+    TestGame(int seed, bool hints)
     {
         Host = new TestWorld(seed, textOverrides: new Dictionary<string, string> { ["Levels"] = levels.Path });
         GameBoot.Install(World);
         PersistentObjects.Ensure();
+        Configure.instance!.showHint = hints;
     }
 
     /// <summary>A booted game with its long-lived objects and no scene yet.</summary>
-    public static TestGame Boot(int seed = 1) => new(seed);
+    public static TestGame Boot(int seed = 1, bool hints = false) => new(seed, hints);
 
     /// <summary>Opens the level in the play scene and plays its opening until the board waits for a swap.</summary>
-    public static TestGame Start(string levelJson, int seed = 1, int level = 1)
+    public static TestGame Start(string levelJson, int seed = 1, int level = 1, bool hints = false)
     {
-        var game = new TestGame(seed);
+        var game = new TestGame(seed, hints);
         game.WriteLevel(level, levelJson);
         game.Open(level);
         game.AdvanceUntil(() => game.Board.state == GAME_STATE.WAITING_USER_SWAP, 10);
         return game;
     }
 
-    public static TestGame Start(LevelText level, int seed = 1, int levelNumber = 1) => Start(level.Json(), seed, levelNumber);
+    public static TestGame Start(LevelText level, int seed = 1, int levelNumber = 1, bool hints = false) => Start(level.Json(), seed, levelNumber, hints);
 
     public void WriteLevel(int level, string json) =>
         File.WriteAllText(Path.Combine(levels.Path, level.ToString(CultureInfo.InvariantCulture) + ".json"), json);
@@ -76,6 +79,40 @@ public sealed class TestGame : IDisposable
                 && !b.IsRoutineRunning("DestroyWholeBoard") && !b.IsRoutineRunning("StartDestroySameColorList")
                 && !b.IsRoutineRunning("StartDestroyChangingList") && !b.nodes.Any(n => n.item != null && n.item.changing);
         }
+    }
+
+    /// <summary>Until the turn is over: no cascade, fall, flight or bonus play is running and swaps are allowed again, or the level has ended.</summary>
+    public void AdvanceUntilTurnEnds(float maxSeconds = 60)
+    {
+        Frame();
+        AdvanceUntil(() => LevelEnded || (Settled && Board.state == GAME_STATE.WAITING_USER_SWAP), maxSeconds);
+    }
+
+    /// <summary>The win or lose popup is open.</summary>
+    public bool LevelEnded => Popup("WinPopup(Clone)") != null || Popup("LosePopup(Clone)") != null;
+
+    public GameObject? Popup(string name) => GameObject.Find("Canvas/" + name);
+
+    /// <summary>The level as a player would play it: the first possible swap each turn, until the win or lose popup.</summary>
+    public List<string> PlayToTheEnd(int maxTurns = 100)
+    {
+        var record = new List<string>();
+        for (int turn = 0; turn < maxTurns && !LevelEnded; turn++)
+        {
+            var move = SwapFinder.First(Board);
+            if (move == null)
+            {
+                record.Add("no move");
+                break;
+            }
+            var (i, j, direction) = move.Value;
+            Swap(i, j, direction);
+            AdvanceUntilTurnEnds();
+            record.Add($"{i},{j} {direction}: moves {Board.moveLeft} score {Board.score} left {Board.target1Left}/{Board.target2Left}/{Board.target3Left}/{Board.target4Left}");
+        }
+        AdvanceUntil(() => LevelEnded, 60);
+        record.Add(Popup("WinPopup(Clone)") != null ? "won" : "lost");
+        return record;
     }
 
     public Node Node(int i, int j) => Board.GetNode(i, j) ?? throw new ArgumentException($"no cell ({i}, {j})");

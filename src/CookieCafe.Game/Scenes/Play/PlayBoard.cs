@@ -6,11 +6,7 @@ public static class PlayBoard
     public static Board? Current => Board.Instance is { IsDestroyed: false } b ? b : null;
 
     /// <summary>Saves the level as played: score and stars merged, the next level opened, bonus coins added.</summary>
-    public static void SaveLevelInfo(Board board)
-    {
-        // TURN LOOP NOT YET BUILT: call board.SaveLevelInfo() here once the turn loop brings it.
-        World.Current.Log.Write($"Level {LevelChoice.Level} not saved as played: the board cannot save results yet");
-    }
+    public static void SaveLevelInfo(Board board) => board.SaveLevelInfo();
 
     /// <summary>Play on after a loss: the moves are added and shown, the board waits for a swap again and the hint check restarts.</summary>
     public static void ContinueWithMoves(Board board, int moves)

@@ -18,4 +18,14 @@ public interface IAds
     /// <c>UIBoosterPopup.Instance.CoinsAdReward</c> (BOOSTER_COINS), the life popup's and the lose popup's rewards.
     /// </summary>
     void ShowRewardedVideo();
+
+    // The second-chance notifications, raised on the main loop. Ads that never offer a second chance
+    // (NoAds) keep these empty defaults.
+
+    /// <summary>The second-chance offer is gone (closed, or no longer available).</summary>
+    event Action? disableRewardInit { add { } remove { } }
+    /// <summary>The second-chance video failed to show.</summary>
+    event Action? showFailed { add { } remove { } }
+    /// <summary>The second-chance video paid.</summary>
+    event Action? rewardEarned { add { } remove { } }
 }

@@ -1,0 +1,148 @@
+namespace CookieCafe.Game.Presentation;
+
+/// <summary>
+/// A customer holding a target: walks in (then its target counts), sits, blinks, cheers at each piece
+/// served, grows impatient now and then, and walks out when its order is complete.
+/// </summary>
+public sealed class CharAnimController : Behaviour
+{
+    public const string WalkTween = "Walk";
+    /// <summary>Where a customer walks to on stage and off it, in its stage position's units.</summary>
+    public static readonly Vector2 Seat = new(-195, -10), Exit = new(-1500, 70);
+
+    public bool activityCompleted;
+    public SpriteAnimator? animController;
+    public animClip currentClip, clipName;
+    public AudioClip? angryClip, goingClip, drinkClip;
+    public AudioClip?[] wellDoneClip = Array.Empty<AudioClip?>();
+    public AudioSource? audioControll;
+
+    static readonly string[] ClipNames = Enum.GetNames<animClip>();
+
+    protected override void OnEnable()
+    {
+        activityCompleted = false;
+        Play(animClip.walk_in, loop: true);
+        float z = Rand.Range(-7150, -7090);
+        float time = Rand.Range(3f, 4f), delay = Rand.Range(0.3f, 1.5f);
+        Tween.MoveToLocal(gameObject, new Vector3(Seat, z), time).Delay(delay).Ease(EaseType.linear).Named(WalkTween).OnComplete(WalkInComplete);
+    }
+
+    protected override void OnDisable() => Tween.Stop(gameObject, WalkTween);
+
+    void WalkInComplete()
+    {
+        Play(animClip.sitting);
+        if (transform.childCount == 0) return;
+        var holder = transform.GetChild(0).gameObject;
+        holder.SetActive(true);
+        if (holder.transform.childCount == 0) return;
+        int slot = SlotOf(holder.transform.GetChild(0).gameObject.name);
+        if (slot != 0) LevelLoader.instance?.SetTargetStatus(slot, TARGET_STATUS.ACTIVE);
+    }
+
+    /// <summary>"Target1" .. "Target4" name their slot; anything else none.</summary>
+    static int SlotOf(string name) =>
+        name.Length == 7 && name.StartsWith("Target", StringComparison.Ordinal) && name[6] is >= '1' and <= '4' ? name[6] - '0' : 0;
+
+    protected override void Update()
+    {
+        if (animController == null || animController.IsPlaying || clipName == animClip.eye_blink) return;
+        if (clipName == animClip.standing) WalkOut();
+        else Play(animClip.eye_blink);
+    }
+
+    void WalkOut()
+    {
+        Play(animClip.walk_in, loop: true);
+        float time = Rand.Range(3f, 4f), delay = Rand.Range(0.3f, 0.5f);
+        Tween.MoveToLocal(gameObject, new Vector3(Exit, -7000), time).Delay(delay).Ease(EaseType.linear).Named(WalkTween).OnComplete(Gone);
+    }
+
+    void Gone()
+    {
+        var image = GetComponent<Image>();
+        if (image != null) image.enabled = false;
+        animController?.Stop();
+        enabled = false;
+    }
+
+    /// <summary>Plays a sequence: eye_blink loops, the others play once and put the next fit of impatience off.</summary>
+    public void Play(animClip clip, bool? loop = null)
+    {
+        if (clip == animClip.welldone && currentClip == animClip.welldone && animController != null && animController.IsPlaying) return;
+        if (clip == animClip.welldone && wellDoneClip.Length > 0) Sound(wellDoneClip[Rand.Range(0, wellDoneClip.Length)]);
+        currentClip = clipName = clip;
+        bool loops = loop ?? clip == animClip.eye_blink;
+        animController?.Play(ClipNames[(int)clip], loops);
+        if (clip == animClip.eye_blink) return;
+        CancelMoods();
+        StartRoutine(AngryRoutine(Rand.Range(12, 20)));
+    }
+
+    public void WellDone() => Play(animClip.welldone);
+
+    void CancelMoods()
+    {
+        StopRoutine(nameof(AngryRoutine));
+        StopRoutine(nameof(IdleRoutine));
+    }
+
+    IEnumerator<Wait> AngryRoutine(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        currentClip = clipName = animClip.angry;
+        animController?.Play(ClipNames[(int)animClip.angry], true);
+        if (!activityCompleted) Sound(angryClip);
+        StartRoutine(IdleRoutine(Rand.Range(5, 8)));
+    }
+
+    IEnumerator<Wait> IdleRoutine(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        currentClip = clipName = animClip.eye_blink;
+        animController?.Play(ClipNames[(int)animClip.eye_blink], true);
+        StartRoutine(AngryRoutine(Rand.Range(12, 20)));
+    }
+
+    /// <summary>The order is complete: the customer stands up, says goodbye and leaves.</summary>
+    public void TargetComplete()
+    {
+        activityCompleted = true;
+        if (transform.childCount > 0) transform.GetChild(0).gameObject.SetActive(false);
+        CancelMoods();
+        Sound(goingClip);
+        Play(animClip.standing);
+        var p = transform.localPosition;
+        transform.localPosition = new Vector3(p.X, p.Y, Rand.Range(-7085f, -7000f));
+    }
+
+    /// <summary>Drinks the juice of colour 1..6, or the mixed juice (7).</summary>
+    public void Drink(int color)
+    {
+        var clip = color switch
+        {
+            1 => animClip.drink_blueberry,
+            2 => animClip.drink_watermelon,
+            3 => animClip.drink_orange,
+            4 => animClip.drink_grape,
+            5 => animClip.drink_strawberry,
+            6 => animClip.drink_mango,
+            _ => animClip.mixed_fruit_juice,
+        };
+        Play(clip);
+        StartRoutine(DrinkSound());
+    }
+
+    IEnumerator<Wait> DrinkSound()
+    {
+        yield return Wait.Seconds(0.3f);
+        Sound(drinkClip);
+    }
+
+    void Sound(AudioClip? clip)
+    {
+        if (clip == null || audioControll == null) return;
+        if (PlayerPrefs.GetFloat(SoundKeys.SoundOn, 1f) == 1f) audioControll.PlayOneShot(clip);
+    }
+}
