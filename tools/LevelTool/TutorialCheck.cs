@@ -32,8 +32,10 @@ public static class TutorialCheck
                 if (node.item == null) { problems.Add($"level {level} seed {seed} step {k + 1}: no piece in cell {step.Cell}"); break; }
                 node.item.SwapDirection(Delta(step.Direction));
                 world.Frame(world.Clock.FixedStep);
-                if (!world.AdvanceUntil(() => Ready(board), 20)) { problems.Add($"level {level} seed {seed} step {k + 1}: the board did not settle: state {board.state}, lockSwap {board.lockSwap}, destroying {board.destroyingItems}, dropping {board.droppingItems}, flying {board.flyingItems}, matching {board.matching}\n{Stuck(board)}\n{Dump(board)}"); break; }
-                if (board.moveLeft != moves - 1) { problems.Add($"level {level} seed {seed} step {k + 1} ({step.Teaches}): the swap did not stand"); break; }
+                // The last taught swap may win the level outright; that counts as settled too.
+                bool last = k == steps.Count - 1;
+                if (!world.AdvanceUntil(() => Ready(board) || (last && Won(board)), 20)) { problems.Add($"level {level} seed {seed} step {k + 1}: the board did not settle: state {board.state}, lockSwap {board.lockSwap}, destroying {board.destroyingItems}, dropping {board.droppingItems}, flying {board.flyingItems}, matching {board.matching}\n{Stuck(board)}\n{Dump(board)}"); break; }
+                if (board.moveLeft != moves - 1 && !(last && Won(board))) { problems.Add($"level {level} seed {seed} step {k + 1} ({step.Teaches}): the swap did not stand"); break; }
                 bool ok = fired.All(f => f == null || f.IsDestroyed) && (step.Expect == null || step.Expect(board));
                 if (!ok) { problems.Add($"level {level} seed {seed} step {k + 1} ({step.Teaches}): expected {step.Expectation}\n{Dump(board)}"); break; }
             }
@@ -56,6 +58,8 @@ public static class TutorialCheck
 
     static string Stuck(Board b) => string.Join("; ", b.nodes.Where(n => n.item != null && (n.item.destroying || n.item.changing))
         .Select(n => $"({n.i},{n.j}) {n.item!.type} destroying={n.item.destroying} changing={n.item.changing} dropping={n.item.dropping} scale={n.item.transform.localScale.X:F2} tweening={Tween.IsTweening(n.item.gameObject)}"));
+
+    static bool Won(Board b) => b.state is GAME_STATE.PRE_WIN_AUTO_PLAYING or GAME_STATE.OPENING_POPUP && b.IsLevelCompleted();
 
     static bool Ready(Board b) =>
         b.state == GAME_STATE.WAITING_USER_SWAP && !b.lockSwap

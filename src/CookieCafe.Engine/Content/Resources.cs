@@ -137,12 +137,10 @@ public sealed class Resources
     /// <summary>A text resource ("Levels/12" -> assets/Levels/12.json), or empty when there is none.</summary>
     public string? LoadText(string path)
     {
+        // An overridden folder replaces the shipped one: a designer's level set never mixes with ours.
         foreach (var (prefix, dir) in textOverrides)
-        {
-            if (!path.StartsWith(prefix + "/", StringComparison.Ordinal)) continue;
-            var text = ReadFirst(Path.Combine(dir, path[(prefix.Length + 1)..]));
-            if (text != null) return text;
-        }
+            if (path.StartsWith(prefix + "/", StringComparison.Ordinal))
+                return ReadFirst(Path.Combine(dir, path[(prefix.Length + 1)..]));
         return ReadFirst(Path.Combine(AssetRoot, path));
     }
 

@@ -7,7 +7,7 @@ public sealed class WorldOptions
     public float FixedStep { get; init; } = 1f / 60f;
     public required string DataFolder { get; init; }
     public required string AssetRoot { get; init; }
-    /// <summary>Folders searched before the asset root for text resources ("Levels/12" -> DIR/12.json when DIR overrides "Levels").</summary>
+    /// <summary>Folders that replace the asset root's for text resources ("Levels/12" -> DIR/12.json when DIR overrides "Levels").</summary>
     public IReadOnlyDictionary<string, string> TextOverrideRoots { get; init; } = new Dictionary<string, string>();
     public string? LogFile { get; init; }
     public bool EchoLog { get; init; }
