@@ -10,6 +10,7 @@ public static class LevelSet
     public static int Build(string outDir, int threads, string reportPath, IReadOnlyCollection<int>? only = null)
     {
         Directory.CreateDirectory(outDir);
+        TilesetFile.Write(outDir);
         bool Wanted(int n) => only == null || only.Contains(n);
         var tuner = new Tuner(outDir, threads);
         var results = new List<Tuner.Result>();
