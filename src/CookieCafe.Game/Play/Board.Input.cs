@@ -18,6 +18,8 @@ public sealed partial class Board
             var help = GameObject.Find("Help");
             if (help != null && help.activeInHierarchy) return;
         }
+        // A player acting may have changed what a new colouring can do.
+        if (Input.GetMouseButtonDown(0)) regenerationGaveUp = false;
         if (booster != BOOSTER_TYPE.NONE)
         {
             if (Input.GetMouseButtonDown(0)) DestroyBoosterItems(ItemUnderPointer());

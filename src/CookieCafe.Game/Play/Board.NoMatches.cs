@@ -3,9 +3,14 @@ namespace CookieCafe.Game.Play;
 /// <summary>The opening board holds no ready-made run: random pieces are re-coloured until none is left.</summary>
 public sealed partial class Board
 {
-    // A run made only of pieces the level placed itself cannot be re-coloured: stop instead of looping forever.
+    // Only random cookies are re-coloured. Placed runs are refused when the level loads, but a random
+    // gingerbread can still complete a run no re-colouring breaks: stop instead of looping forever.
     const int MaxNoMatchPasses = 100;
 
+    /// <summary>
+    /// For each run, in order, each random cookie of it avoids its colour plus the number of random
+    /// cookies of the run before it (and its top, left and right neighbours' colours).
+    /// </summary>
     public void GenerateNoMatches()
     {
         for (int pass = 0; pass < MaxNoMatchPasses; pass++)
@@ -26,6 +31,6 @@ public sealed partial class Board
             }
             if (!recoloured) break;
         }
-        Debug.Log($"Level {LevelLoader.instance?.level}: the opening board keeps a run of pieces the level placed itself");
+        Debug.Log($"Level {LevelLoader.instance?.level}: the opening board keeps a run that no new colour of its random cookies breaks");
     }
 }

@@ -96,6 +96,12 @@ public sealed partial class LevelLoader : Behaviour
             Debug.Log($"Level {level} is invalid: {reader.Error}");
             return false;
         }
+        if (!keepReadyRuns && PlacedRun() is var (r, c))
+        {
+            lastError = $"the pieces it places itself already make a run at row {r}, column {c}";
+            Debug.Log($"Level {level} is invalid: {lastError}");
+            return false;
+        }
         dataLevel = level;
         lastError = null;
         return true;

@@ -8,7 +8,8 @@ namespace CookieCafe.Tests.Support;
 /// <summary>
 /// A headless game with its level files in a folder of its own: the real boot, loader, play scene and
 /// board on the fixed 1/60 s clock. Presses and drags go through the real pointer input. Hints are off
-/// unless asked for, so the idle hint and the no-move shuffle never recolour a fixture under a test.
+/// unless asked for, so the idle hint and the no-move shuffle never recolour a fixture under a test; and
+/// fixtures may place ready-made runs (a player's level may not), so a test can set up a cascade.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
@@ -21,21 +22,22 @@ public sealed class TestGame : IDisposable
     public LevelLoader Loader => LevelLoader.instance ?? throw new InvalidOperationException("no level loader");
     public string LevelsFolder => levels.Path;
 
-    TestGame(int seed, bool hints)
+    TestGame(int seed, bool hints, bool readyRuns)
     {
         Host = new TestWorld(seed, textOverrides: new Dictionary<string, string> { ["Levels"] = levels.Path });
         GameBoot.Install(World);
         PersistentObjects.Ensure();
         Configure.instance!.showHint = hints;
+        LevelLoader.instance!.keepReadyRuns = readyRuns;
     }
 
     /// <summary>A booted game with its long-lived objects and no scene yet.</summary>
-    public static TestGame Boot(int seed = 1, bool hints = false) => new(seed, hints);
+    public static TestGame Boot(int seed = 1, bool hints = false, bool readyRuns = true) => new(seed, hints, readyRuns);
 
     /// <summary>Opens the level in the play scene and plays its opening until the board waits for a swap.</summary>
     public static TestGame Start(string levelJson, int seed = 1, int level = 1, bool hints = false)
     {
-        var game = new TestGame(seed, hints);
+        var game = new TestGame(seed, hints, readyRuns: true);
         game.WriteLevel(level, levelJson);
         game.Open(level);
         game.AdvanceUntil(() => game.Board.state == GAME_STATE.WAITING_USER_SWAP, 10);
