@@ -99,21 +99,25 @@ public sealed class UITargetPlay : Behaviour
         ticks[k]?.SetActive(false);
     }
 
-    /// <summary>The seats in use are spread evenly over the stage, so two customers stand as centred as four.</summary>
+    /// <summary>
+    /// The seats in use are spread evenly over the stage, so two customers stand as centred as four; a
+    /// customer with the bubble at its side takes <see cref="SeatWidth"/>, more to the right than to the left.
+    /// </summary>
     void ArrangeSeats(LevelLoader loader)
     {
         int onStage = 0;
         for (int k = 1; k <= 4; k++)
             if (LevelLoader.IsShownTarget(loader.TargetType(k)) && loader.TargetStatus(k) != TARGET_STATUS.DEACTIVE) onStage++;
         int seats = Math.Clamp(onStage, 1, posObj.Count);
+        float spacing = seats > 1 ? Math.Min(SeatSpacing, (StageWidth - SeatWidth) / (seats - 1)) : 0;
         for (int s = 0; s < posObj.Count; s++)
         {
-            float x = (s - (seats - 1) / 2f) * SeatSpacing - CharAnimController.Seat.X;
+            float x = (s - (seats - 1) / 2f) * spacing - SeatShift - CharAnimController.Seat.X;
             posObj[s].transform.localPosition = new Vector3(x, -CharAnimController.Seat.Y, 0);
         }
     }
 
-    public float SeatSpacing = 172;
+    public float SeatSpacing = 172, SeatWidth = 173, SeatShift = 26, StageWidth = 700;
 
     /// <summary>A customer of character <paramref name="character"/> takes the slot's holder in its hand (hidden until it has walked in).</summary>
     public GameObject? HumanSpawn(GameObject holder, string character)
