@@ -265,8 +265,9 @@ public sealed class RaylibRenderer : IDisposable
     static void TexturedQuad(uint tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uvTl, Vector2 uvBl, Vector2 uvBr, Vector2 uvTr, RColor col)
     {
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(tex);
+        // The texture is named after Begin: a change of draw mode starts a batch entry with the default texture.
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(tex);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         Vertex(tl, uvTl);
         Vertex(bl, uvBl);

@@ -10,6 +10,7 @@ public sealed partial class Board
 
     IEnumerator<Wait> EndOfTurn()
     {
+        int swapOfThisTurn = swapGeneration;
         if (matching > 1)
         {
             // Another cascade is still running; it closes the turn.
@@ -29,7 +30,8 @@ public sealed partial class Board
             ShowInspiringPopup();
         yield return Wait.Seconds(0.2f);
         // A cascade started by this turn's gingerbread may still be running: it clears the lock when it closes the turn.
-        if (matching == 0) lockSwap = false;
+        // A swap begun since belongs to the next turn, which unlocks it itself.
+        if (matching == 0 && swapOfThisTurn == swapGeneration) lockSwap = false;
     }
 
     /// <summary>The gingerbread climbs and new gingerbread may come, each followed by a cascade; then the tutorial or the hint.</summary>

@@ -14,6 +14,8 @@ public sealed partial class Board : Behaviour
     public readonly List<Node> nodes = new();
     public GAME_STATE state;
     public bool lockSwap;
+    /// <summary>Counts swaps begun, so a turn's end never unlocks a swap that started after it.</summary>
+    public int swapGeneration;
     public int moveLeft;
     public int dropTime;
     public int score;

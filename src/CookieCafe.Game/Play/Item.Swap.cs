@@ -90,6 +90,7 @@ public sealed partial class Item
         if (spriteRenderer != null) spriteRenderer.sortingOrder = 1;
         AudioManager.instance?.SwapAudio();
         board.lockSwap = true;
+        board.swapGeneration++;
         board.HideHint();
         board.dropTime = 1;
         Help.instance?.Hide();
