@@ -25,6 +25,9 @@ public static class Properties
         p.TryAdd("score_2_star", "1200");
         p.TryAdd("score_3_star", "2000");
         p.TryAdd("cake", (((d.Number - 1) / 10) % 10 + 1).ToString(CultureInfo.InvariantCulture));
-        p.TryAdd("target_text", "Serve the customers their cookies");
+        var first = p["target_1"].Split(',');
+        p.TryAdd("target_text", first.Length == 3 && first[0] == "2"
+            ? $"Serve {first[1]} {Configure.ColourWord(int.Parse(first[2], CultureInfo.InvariantCulture))} cookies"
+            : "Serve the customers their cookies");
     }
 }
