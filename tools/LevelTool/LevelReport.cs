@@ -18,7 +18,7 @@ public static class LevelReport
         sb.AppendLine("| Level | Moves | Wins | Win rate | Mean stars | Mean moves left | Difficulty |");
         sb.AppendLine("|---:|---:|---:|---:|---:|---:|---|");
         foreach (var r in results.OrderBy(r => r.Level))
-            sb.AppendLine(string.Create(inv, $"| {r.Level} | {r.Moves} | {r.Stats.Wins}/{r.Stats.Runs} | {r.Stats.WinRate:P0} | {r.Stats.MeanStars:F2} | {r.Stats.MeanMovesLeft:F1} | {Difficulty.Label(r.Stats.WinRate)} |"));
+            sb.AppendLine(string.Create(inv, $"| {r.Level} | {r.Moves} | {r.Stats.Wins}/{r.Stats.Runs} | {r.Stats.WinRate:P0} | {r.MeanStars:F2} | {r.Stats.MeanMovesLeft:F1} | {Difficulty.Label(r.Stats.WinRate)} |"));
         sb.AppendLine();
         sb.AppendLine("| Levels | Mean win rate |");
         sb.AppendLine("|---|---:|");

@@ -22,10 +22,10 @@ public static class LevelSet
                 foreach (var p in problems.Take(5)) Console.Error.WriteLine(p);
                 return 1;
             }
-            results.Add(Report(tuner.Tune(t.Design.Number, m => WithMoves(fitted, m), Curve.WantedRate(t.Design.Number) + 0.05, 10, 40)));
+            results.Add(Report(tuner.Tune(t.Design.Number, m => WithMoves(fitted, m), 0.97, 12, 40)));
         }
         foreach (var r in Curve.All().Where(r => Wanted(r.Level)))
-            results.Add(Report(tuner.Tune(r.Level, m => RecipeBuilder.Build(r, m), r.WantedWinRate)));
+            results.Add(Report(tuner.Tune(r.Level, m => RecipeBuilder.Build(r, m), r.WantedWinRate, r.Level < 30 ? 12 : 10)));
         if (Wanted(999)) results.Add(Report(tuner.Tune(999, TestLevel.Build, 0.7)));
         WriteDifficulty(outDir, results);
         if (only == null) LevelReport.Write(reportPath, results, threads);
@@ -62,7 +62,7 @@ public static class LevelSet
 
     static Tuner.Result Report(Tuner.Result r)
     {
-        Console.WriteLine($"level {r.Level,3}: moves {r.Moves,2}, win rate {r.Stats.WinRate:P0}, stars {r.Stats.MeanStars:F2}, moves left {r.Stats.MeanMovesLeft:F1}, stuck {r.Stats.Stuck}");
+        Console.WriteLine($"level {r.Level,3}: moves {r.Moves,2}, win rate {r.Stats.WinRate:P0}, stars {r.MeanStars:F2}, moves left {r.Stats.MeanMovesLeft:F1}, stuck {r.Stats.Stuck}");
         return r;
     }
 

@@ -20,37 +20,47 @@ public sealed class Tuner
         this.threads = threads;
     }
 
-    public sealed record Result(int Level, int Moves, LevelStats Stats);
-
-    /// <summary>Searches the moves between the bounds for the wanted win rate; the design is rebuilt per budget.</summary>
-    public Result Tune(int level, Func<int, LevelDesign> design, double wanted, int low = 8, int high = 60)
+    public sealed record Result(int Level, int Moves, LevelStats Stats, int[] Stars)
     {
-        int lo = low, hi = high, best = (low + high) / 2;
-        double bestGap = double.MaxValue;
+        /// <summary>Mean stars of the won games under the thresholds the tuner chose.</summary>
+        public double MeanStars => Stats.Games.Where(g => g.Won).Select(g => Stars.Count(t => g.Score >= t)).DefaultIfEmpty(0).Average();
+    }
+
+    /// <summary>
+    /// Searches the moves between the bounds for the fewest with which the bot wins at least as often as
+    /// wanted (or the most winning budget tried when none reaches it); the design is rebuilt per budget.
+    /// </summary>
+    public Result Tune(int level, Func<int, LevelDesign> design, double wanted, int low = 10, int high = 70)
+    {
+        int lo = low, hi = high;
+        int? fewest = null;
+        int best = high;
+        double bestRate = -1;
         while (lo <= hi)
         {
             int moves = (lo + hi) / 2;
             var stats = Evaluate(level, design(moves), SearchRuns, seed: 1000);
-            double gap = Math.Abs(stats.WinRate - wanted);
-            if (gap < bestGap) { bestGap = gap; best = moves; }
-            if (stats.WinRate < wanted) lo = moves + 1; else hi = moves - 1;
+            if (stats.WinRate > bestRate) { bestRate = stats.WinRate; best = moves; }
+            if (stats.WinRate >= wanted) { fewest = moves; hi = moves - 1; }
+            else lo = moves + 1;
         }
-        var final = design(best);
+        int chosen = fewest ?? best;
+        var final = design(chosen);
         var finalStats = Evaluate(level, final, FinalRuns, seed: 1);
-        if (finalStats.Wins == 0)
+        // Never leave a level the bot cannot win: add moves until it can.
+        for (int extra = 0; extra < 15 && finalStats.Wins == 0; extra++)
         {
-            // Never leave a level the bot cannot win: add moves until it can.
-            for (int extra = 2; extra <= 30 && finalStats.Wins == 0; extra += 2)
-            {
-                best += 2;
-                final = design(best);
-                finalStats = Evaluate(level, final, FinalRuns, seed: 1);
-            }
+            chosen += 2;
+            final = design(chosen);
+            finalStats = Evaluate(level, final, FinalRuns, seed: 1);
         }
         SetStars(final, finalStats);
         Write(final);
-        return new Result(level, best, finalStats);
+        return new Result(level, chosen, finalStats, Thresholds(final));
     }
+
+    static int[] Thresholds(LevelDesign d) => new[] { "score_1_star", "score_2_star", "score_3_star" }
+        .Select(k => int.Parse(d.Properties[k], CultureInfo.InvariantCulture)).ToArray();
 
     public LevelStats Evaluate(int level, LevelDesign d, int runs, int seed)
     {
