@@ -45,7 +45,10 @@ public sealed class BotPlayer
             }
             world.Frame(step);
         }
-        return End(level, seed, false, start, stuck: true);
+        var b = Board.Instance;
+        string why = b == null ? "no board" :
+            $"state {b.state}, lockSwap {b.lockSwap}, moves {b.moveLeft}, destroying {b.destroyingItems}, dropping {b.droppingItems}, flying {b.flyingItems}, matching {b.matching}, swaps {picker.Rank(b).Count}";
+        return End(level, seed, false, start, stuck: true) with { StuckAt = why };
     }
 
     static bool Exists(string name) => GameObject.Find(name) != null;

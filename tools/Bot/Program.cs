@@ -31,6 +31,9 @@ var report = BotRunner.Run(new BotRunner.Options(levels, runs, seed, threads, st
 Console.WriteLine("level  runs  wins  win-rate  stars  moves-left  stuck");
 foreach (var s in report.Levels)
     Console.WriteLine($"{s.Level,5} {s.Runs,5} {s.Wins,5} {s.WinRate,8:P0} {s.MeanStars,6:F2} {s.MeanMovesLeft,11:F1} {s.Stuck,6}");
+foreach (var s in report.Levels)
+    foreach (var g in s.Games.Where(g => g.StuckAt != null).GroupBy(g => g.StuckAt).Take(3))
+        Console.WriteLine($"  level {s.Level} stuck x{g.Count()}: {g.Key}");
 int totalRuns = report.Levels.Sum(s => s.Runs), totalWins = report.Levels.Sum(s => s.Wins);
 Console.WriteLine($"total: {totalWins}/{totalRuns} wins ({(totalRuns == 0 ? 0 : (double)totalWins / totalRuns):P1}), " +
     $"{report.Games} games in {report.Seconds:F1} s = {report.GamesPerSecond:F1} games per second on {threads} thread(s)");
