@@ -22,7 +22,7 @@ public sealed partial class Board
         if (Input.GetMouseButtonDown(0)) regenerationGaveUp = false;
         if (booster != BOOSTER_TYPE.NONE)
         {
-            if (Input.GetMouseButtonDown(0)) DestroyBoosterItems(ItemUnderPointer());
+            if (Input.GetMouseButtonDown(0)) BoosterTouch(ItemUnderPointer());
             return;
         }
         if (Input.GetMouseButtonDown(0))

@@ -1,7 +1,12 @@
 namespace CookieCafe.Game.Play;
 
-/// <summary>The tutorial overlay of a level. The swap asks its step and hides it; the steps come with the tutorial.</summary>
-public sealed class Help : Behaviour
+/// <summary>
+/// The tutorial of the level being played (or, on the map, of the level chosen there): which step
+/// overlay shows when, and the step counter the swap input asks before it allows a swap. The object is
+/// active while a tutorial runs; it ends on the last step, on Skip, on a replay, or without the booster
+/// it teaches. Nothing of it is saved: leaving the level ends it.
+/// </summary>
+public sealed partial class Help : Behaviour
 {
     [ThreadStatic] public static Help? instance;
 
@@ -9,6 +14,9 @@ public sealed class Help : Behaviour
     public GameObject? current;
     public bool help;
     public bool onMap;
+
+    static int Level => LevelLoader.instance?.level ?? 0;
+    static int Opened => GameData.OpenedLevelOrZero();
 
     protected override void Awake()
     {
@@ -18,16 +26,107 @@ public sealed class Help : Behaviour
             return;
         }
         instance = this;
+        // A finger lifted in the last scene after its overlay went must not keep this one's board deaf.
+        Swallow(false);
     }
+
+    protected override void OnDisable() => Swallow(false);
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
-    /// <summary>Shows this level's next tutorial step.</summary>
-    public void Show() { }
+    protected override void Start()
+    {
+        if (onMap || instance != this) return;
+        bool tutorials = Configure.instance?.showTutorial ?? true;
+        if (tutorials && HelpSteps.On(HelpSteps.PlayLevels, Level)) help = true;
+        // The opening starts the hint itself when there is no tutorial.
+        else End(startHint: false);
+    }
 
-    public void Hide() { }
-    public void HideOnSwapBack() { }
+    /// <summary>Shows this level's next step, if it has one for the counter's value.</summary>
+    public void Show()
+    {
+        int level = Level;
+        if (level < Opened)
+        {
+            SelfDisactive();
+            return;
+        }
+        var unlock = BoosterUnlock.AtLevel(level);
+        if (unlock != null && Stock(unlock.Kind) < 1)
+        {
+            SelfDisactive();
+            return;
+        }
+        var row = HelpSteps.Find(level, step, HelpTrigger.Show);
+        if (row != null) ShowStep(row.Value);
+    }
+
+    /// <summary>The player acted (a swap, a booster): the step goes, and a tip that only asked for that ends the tutorial.</summary>
+    public void Hide()
+    {
+        if (!gameObject.activeInHierarchy) return;
+        int level = Level;
+        if (HelpSteps.On(HelpSteps.HideLevels, level)) HideCurrent();
+        if (HelpSteps.On(HelpSteps.EndOnActLevels, level) || (BoosterUnlock.AtLevel(level) != null && step == 2))
+        {
+            step = 0;
+            SelfDisactive();
+        }
+    }
+
+    /// <summary>A swap was undone: on the levels that teach one swap after another, the lesson is over.</summary>
+    public void HideOnSwapBack()
+    {
+        if (!HelpSteps.On(HelpSteps.EndOnSwapBackLevels, Level)) return;
+        step = 0;
+        SelfDisactive();
+    }
+
+    /// <summary>Ends the tutorial of this level: the idle hint takes over.</summary>
+    public void SelfDisactive() => End(startHint: true);
+
+    void End(bool startHint)
+    {
+        if (startHint) GameObject.Find("Board")?.GetComponent<Board>()?.Hint();
+        help = false;
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Creates a step's overlay under the tutorial; a missing template shows nothing, but the counter moves on.</summary>
+    public GameObject? ShowStep(HelpStep row)
+    {
+        step = row.After;
+        var overlay = GameObject.Instantiate(row.Template, transform);
+        if (overlay == null) return null;
+        overlay.name = row.ObjectName;
+        overlay.transform.localScale = Vector3.One;
+        overlay.transform.localPosition = Vector3.Zero;
+        if (current.Exists() && current != overlay) GameObject.Destroy(current);
+        current = overlay;
+        return overlay;
+    }
+
+    public void HideCurrent()
+    {
+        if (current.Exists()) current!.SetActive(false);
+    }
+
+    /// <summary>The play scene's tutorial object, "Canvas/Help", centred on its canvas.</summary>
+    public static Help Build(Transform canvas)
+    {
+        var go = Ui.Node("Help", canvas);
+        return go.AddComponent<Help>();
+    }
+
+    static int Stock(BOOSTER_TYPE kind) => GameData.instance is { IsDestroyed: false } d ? BoosterStock.Get(d, kind) : 0;
+
+    internal static void Swallow(bool on)
+    {
+        var cfg = Configure.instance;
+        if (cfg != null) cfg.touchIsSwallowed = on;
+    }
 }

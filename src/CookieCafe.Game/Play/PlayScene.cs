@@ -14,7 +14,11 @@ public static class PlayScene
     /// </summary>
     [ThreadStatic] public static Action? leaveUnplayableLevel;
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
+    public static void Register(World world)
+    {
+        world.Scenes.Register(Name, Build);
+        HelpTemplates.Register(world.Resources);
+    }
 
     /// <summary>Loads level <paramref name="level"/> and opens it at once (start-up with --level).</summary>
     public static void Open(World world, int level)
@@ -52,6 +56,8 @@ public static class PlayScene
         var board = boardObject.AddComponent<Board>();
         board.canvas = canvas;
         PlayHud.Build(canvasUp.transform, board);
+        Help.Build(canvas.transform);
+        BoosterBarTemplate.Build(canvasUp.transform, board);
         board.rainbow_parent = BuildRainbowPool(world);
         PlayScript.AttachIfAsked(boardObject);
     }

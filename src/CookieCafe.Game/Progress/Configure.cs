@@ -55,6 +55,8 @@ public sealed partial class Configure : Behaviour
 
     public int plusMoves = 5;
     public bool showHint;
+    /// <summary>The tutorial steps of the levels that teach something; off for tools that play fixtures under level numbers.</summary>
+    public bool showTutorial = true;
     public int autoPopup;
     public bool beginFiveMoves;
     public bool beginRainbow;

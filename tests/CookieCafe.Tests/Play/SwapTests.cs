@@ -187,7 +187,7 @@ public class SwapTests
     public void Only_the_tutorial_swap_is_allowed_on_level_one_step_two()
     {
         using var game = TestGame.Start(With(9, (1, 5, "b"), (2, 4, "b"), (2, 6, "b")), levelNumber: 1);
-        var help = new GameObject("Help").AddComponent<Help>();
+        var help = Help.instance!;
         help.step = 2;
         // cell 5 is (0,5); dragging it down is the allowed swap, dragging (0,4) right is not
         game.Swap(0, 4, SWAP_DIRECTION.RIGHT);

@@ -9,7 +9,8 @@ namespace CookieCafe.Tests.Support;
 /// A headless game with its level files in a folder of its own: the real boot, loader, play scene and
 /// board on the fixed 1/60 s clock. Presses and drags go through the real pointer input. Hints are off
 /// unless asked for, so the idle hint and the no-move shuffle never recolour a fixture under a test; and
-/// fixtures may place ready-made runs (a player's level may not), so a test can set up a cascade.
+/// fixtures may place ready-made runs (a player's level may not), so a test can set up a cascade. The
+/// tutorial is off unless asked for too: fixtures take level numbers whose tutorial teaches other boards.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
@@ -22,29 +23,31 @@ public sealed class TestGame : IDisposable
     public LevelLoader Loader => LevelLoader.instance ?? throw new InvalidOperationException("no level loader");
     public string LevelsFolder => levels.Path;
 
-    TestGame(int seed, bool hints, bool readyRuns)
+    TestGame(int seed, bool hints, bool readyRuns, bool tutorials)
     {
         Host = new TestWorld(seed, textOverrides: new Dictionary<string, string> { ["Levels"] = levels.Path });
         GameBoot.Install(World);
         PersistentObjects.Ensure();
         Configure.instance!.showHint = hints;
+        Configure.instance.showTutorial = tutorials;
         LevelLoader.instance!.keepReadyRuns = readyRuns;
     }
 
     /// <summary>A booted game with its long-lived objects and no scene yet.</summary>
-    public static TestGame Boot(int seed = 1, bool hints = false, bool readyRuns = true) => new(seed, hints, readyRuns);
+    public static TestGame Boot(int seed = 1, bool hints = false, bool readyRuns = true, bool tutorials = false) => new(seed, hints, readyRuns, tutorials);
 
     /// <summary>Opens the level in the play scene and plays its opening until the board waits for a swap.</summary>
-    public static TestGame Start(string levelJson, int seed = 1, int level = 1, bool hints = false)
+    public static TestGame Start(string levelJson, int seed = 1, int level = 1, bool hints = false, bool tutorials = false)
     {
-        var game = new TestGame(seed, hints, readyRuns: true);
+        var game = new TestGame(seed, hints, readyRuns: true, tutorials);
         game.WriteLevel(level, levelJson);
         game.Open(level);
         game.AdvanceUntil(() => game.Board.state == GAME_STATE.WAITING_USER_SWAP, 10);
         return game;
     }
 
-    public static TestGame Start(LevelText level, int seed = 1, int levelNumber = 1, bool hints = false) => Start(level.Json(), seed, levelNumber, hints);
+    public static TestGame Start(LevelText level, int seed = 1, int levelNumber = 1, bool hints = false, bool tutorials = false) =>
+        Start(level.Json(), seed, levelNumber, hints, tutorials);
 
     public void WriteLevel(int level, string json) =>
         File.WriteAllText(Path.Combine(levels.Path, level.ToString(CultureInfo.InvariantCulture) + ".json"), json);

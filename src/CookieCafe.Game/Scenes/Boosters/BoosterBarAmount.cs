@@ -7,8 +7,6 @@ public static class BoosterBarAmount
     {
         var bar = Booster.instance;
         if (bar == null || bar.IsDestroyed) return;
-        // HOOK (booster bar): the bar has no amount texts yet. When it gets singleAmount, rowAmount,
-        // columnAmount, rainbowAmount and ovenAmount, set the one of this booster to the stock here.
-        Debug.Log($"Booster bar shows no amount for {booster} yet (stock {stock})");
+        bar.ShowAmount(booster, stock);
     }
 }

@@ -52,6 +52,7 @@ public sealed partial class MapScene : Behaviour
         LevelChoice.Choose(settings.autoPopup);
         settings.autoPopup = 0;
         levelPopup.OpenPopup();
+        Help.instance?.ShowOnMapAfter(0.3f);
     }
 
     /// <summary>Stars won in levels 1 to the opened level, over three per opened level.</summary>

@@ -18,6 +18,7 @@ public static class MapSceneBuilder
         map.cameraObj = cam.gameObject;
         Content(map);
         Hud(map, mapCamera);
+        TutorialLayer();
         map.levelPopup = PopupOpener.On(host, PopupTemplates.Level);
         map.lifePopup = PopupOpener.On(host, PopupTemplates.Life);
         map.quitPopup = PopupOpener.On(host, PopupTemplates.Quit);
@@ -80,6 +81,14 @@ public static class MapSceneBuilder
         level.star1 = Ui.Image(go.transform, "Star1", UILevel.StarGrey, 40, 40, -38, -52);
         level.star2 = Ui.Image(go.transform, "Star2", UILevel.StarGrey, 44, 44, 0, -62);
         level.star3 = Ui.Image(go.transform, "Star3", UILevel.StarGrey, 40, 40, 38, -52);
+    }
+
+    /// <summary>"Canvas Up": the map's tutorial steps lie over the popups they point into.</summary>
+    static void TutorialLayer()
+    {
+        var layer = new GameObject("Canvas Up");
+        layer.AddComponent<Canvas>().sortingOrder = 20;
+        Help.Build(layer.transform).onMap = true;
     }
 
     static void Hud(MapScene map, MapCamera mapCamera)

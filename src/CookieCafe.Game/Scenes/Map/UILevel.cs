@@ -85,6 +85,7 @@ public sealed class UILevel : Behaviour
         if (PointerOnCollider() || status == MAP_LEVEL_STATUS.LOCKED || MapScene.popupEnabled) return;
         if (PopupNames.IsOpen(PopupNames.Level)) return;
         MapScene.Instance?.OpenLevelPopup(level);
+        Help.instance?.ShowOnMapAfter(0.5f);
     }
 
     static bool PointerOnCollider()

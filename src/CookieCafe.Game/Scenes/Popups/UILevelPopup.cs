@@ -97,8 +97,7 @@ public sealed class UILevelPopup : Behaviour
         add.gameObject.SetActive(stock <= 0);
         if (unlock == opened)
         {
-            // At its unlock level the booster is on the house.
-            number.font = "title";
+            // At its unlock level the booster is on the house. The number keeps the main font: the title font has no "∞".
             number.text = "∞";
         }
     }
@@ -111,6 +110,7 @@ public sealed class UILevelPopup : Behaviour
             lockingPopup.OpenPopup();
             return;
         }
+        if (LevelChoice.Level is 10 or 20 or 23 && Help.instance is { IsDestroyed: false, step: 1 } help) help.CloseMapStep();
         ButtonClickAudio();
         var (number, _, tick, _, _) = Parts(booster);
         if (Stock(booster) > 0)
