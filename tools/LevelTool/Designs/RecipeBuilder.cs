@@ -25,7 +25,7 @@ public static class RecipeBuilder
             {
                 switch (kind)
                 {
-                    case "waffle": waffles[i, j] = I(value); waffleLayers += value; break;
+                    case "waffle": waffles[i, j] = I(value); break;
                     case "cage": if (items[i, j] == ".") { cages[i, j] = "x"; cageCount++; } break;
                     default:
                         if (items[i, j] != ".") break;
@@ -45,6 +45,11 @@ public static class RecipeBuilder
                         break;
                 }
             }
+
+        // Counted from the finished layer: a later waffle set may overwrite an earlier one.
+        for (int i = 0; i < h; i++)
+            for (int j = 0; j < w; j++)
+                if (waffles[i, j] != ".") waffleLayers += int.Parse(waffles[i, j], CultureInfo.InvariantCulture);
 
         string[] Rows(string[,] g) => Enumerable.Range(0, h).Select(i => string.Join(' ', Enumerable.Range(0, w).Select(j => g[i, j]))).ToArray();
         var d = new LevelDesign { Number = r.Level, Tiles = tiles, Items = Rows(items), Waffles = Rows(waffles), Cages = Rows(cages) };
