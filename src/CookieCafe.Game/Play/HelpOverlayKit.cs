@@ -21,8 +21,11 @@ public static class HelpOverlayKit
         return (root, popup);
     }
 
-    /// <summary>Dims everything but the holes: the rest of the screen is cut into bands around them.</summary>
-    public static void Mask(Transform root, HelpPopup popup, params HelpBox[] holes)
+    /// <summary>
+    /// Dims everything but the holes: the rest of the screen is cut into bands around them. A swallowing
+    /// mask takes the touches that land on it; a tip's mask lets the player play on through it.
+    /// </summary>
+    public static void Mask(Transform root, HelpPopup popup, bool swallow, params HelpBox[] holes)
     {
         var mask = Ui.Node("Mask", root);
         var edges = new SortedSet<float> { -Extent, Extent };
@@ -30,13 +33,13 @@ public static class HelpOverlayKit
         float? below = null;
         foreach (var top in edges)
         {
-            if (below is float bottom && top - bottom > 0.5f) Band(mask.transform, popup, holes, bottom, top);
+            if (below is float bottom && top - bottom > 0.5f) Band(mask.transform, swallow ? popup : null, holes, bottom, top);
             below = top;
         }
         foreach (var h in holes) Frame(root, h);
     }
 
-    static void Band(Transform mask, HelpPopup popup, HelpBox[] holes, float bottom, float top)
+    static void Band(Transform mask, HelpPopup? popup, HelpBox[] holes, float bottom, float top)
     {
         float middle = (bottom + top) / 2;
         var spans = holes.Where(h => h.Bottom <= middle && h.Top >= middle).OrderBy(h => h.Left);
@@ -49,9 +52,10 @@ public static class HelpOverlayKit
         if (x < Extent) Shadow(mask, popup, HelpBox.FromEdges(x, bottom, Extent, top));
     }
 
-    static void Shadow(Transform mask, HelpPopup popup, HelpBox box)
+    static void Shadow(Transform mask, HelpPopup? popup, HelpBox box)
     {
         var img = Ui.Image(mask, "Shade", Ui.Dim, box.W, box.H, box.X, box.Y, Shade);
+        if (popup == null) return;
         img.raycastTarget = true;
         Pointer(img.gameObject, popup, HelpPointerRole.Mask);
     }

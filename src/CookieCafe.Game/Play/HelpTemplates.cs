@@ -44,8 +44,8 @@ public static class HelpTemplates
 
         Add(res, Configure.Level9Step1(), () => Tip("help.level100.step1", Configure.Collectible1(), Configure.Waffle3()));
         Add(res, Configure.Level6Step1(), () => Tip("help.level150.step1", Configure.CookieRainbow(), Configure.CookieRainbow()));
-        Add(res, Configure.Level13Step1(), () => Tip("help.level200.step1", HelpButtons.NextOrSkip, Configure.Cage1()));
-        Add(res, Configure.Level13Step2(), () => Tip("help.level200.step2", Configure.Cookie2()));
+        Add(res, Configure.Level13Step1(), () => Lasting("help.level200.step1", HelpButtons.NextOrSkip, Configure.Cage1()));
+        Add(res, Configure.Level13Step2(), () => Lasting("help.level200.step2", HelpButtons.Done, Configure.Cookie2()));
         Add(res, Configure.Level16Step1(), () => Tip("help.level300.step1", Configure.Chocolate3(), Configure.Chocolate1()));
         Add(res, Configure.Level61Step1(), () => Tip("help.level350.step1", Configure.RockCandy2(), Configure.Cookie2()));
         Add(res, Configure.Level31Step1(), () => Tip("help.level400.step1", Configure.Marshmallow()));
@@ -71,7 +71,7 @@ public static class HelpTemplates
         var (root, popup) = HelpOverlayKit.Root();
         var moves = HelpSpots.Moves();
         var orders = HelpSpots.Orders();
-        HelpOverlayKit.Mask(root.transform, popup, moves, orders);
+        HelpOverlayKit.Mask(root.transform, popup, true, moves, orders);
         popup.arrow = HelpOverlayKit.Arrow(root.transform, moves, fromBelow: true);
         HelpOverlayKit.Caption(root.transform, HelpText.Get("help.level1.step1.moves"), moves.X + 160, moves.Bottom - 70);
         HelpOverlayKit.Caption(root.transform, HelpText.Get("help.level1.step1.orders"), orders.X, orders.Bottom - 30);
@@ -84,7 +84,7 @@ public static class HelpTemplates
     {
         var (root, popup) = HelpOverlayKit.Root();
         var orders = HelpSpots.Orders();
-        HelpOverlayKit.Mask(root.transform, popup, orders);
+        HelpOverlayKit.Mask(root.transform, popup, false, orders);
         popup.arrow = HelpOverlayKit.Arrow(root.transform, orders, fromBelow: true);
         HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(key), -40, HelpButtons.Done);
         return root;
@@ -97,7 +97,7 @@ public static class HelpTemplates
         var from = HelpSpots.Cell(cell);
         var to = HelpSpots.Cell(Neighbour(cell, direction));
         var hole = from.Union(to).Grow(4);
-        HelpOverlayKit.Mask(root.transform, popup, hole);
+        HelpOverlayKit.Mask(root.transform, popup, true, hole);
         HelpOverlayKit.Hand(root.transform, from.Centre, to.Centre);
         HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(key), HelpOverlayKit.BesideY(hole), HelpButtons.Skip);
         return root;
@@ -115,13 +115,19 @@ public static class HelpTemplates
         };
     }
 
-    /// <summary>A word about what the level has shown, with pictures of the pieces, over the whole dimmed screen.</summary>
-    static GameObject Tip(string key, params string[] pictures) => Tip(key, HelpButtons.Done, pictures);
+    /// <summary>
+    /// A word about what the level has shown, with pictures of the pieces, over the dimmed screen. The
+    /// player may play on through it (the first swap takes it away) or close it.
+    /// </summary>
+    static GameObject Tip(string key, params string[] pictures) => Tip(key, HelpButtons.Done, false, pictures);
 
-    static GameObject Tip(string key, HelpButtons buttons, params string[] pictures)
+    /// <summary>A tip that stays until it is closed (its level does not take it away on a swap).</summary>
+    static GameObject Lasting(string key, HelpButtons buttons, params string[] pictures) => Tip(key, buttons, true, pictures);
+
+    static GameObject Tip(string key, HelpButtons buttons, bool swallow, params string[] pictures)
     {
         var (root, popup) = HelpOverlayKit.Root();
-        HelpOverlayKit.Mask(root.transform, popup);
+        HelpOverlayKit.Mask(root.transform, popup, swallow);
         HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(key), 0, buttons, pictures);
         return root;
     }
@@ -131,7 +137,7 @@ public static class HelpTemplates
     {
         var (root, popup) = HelpOverlayKit.Root();
         var button = HelpSpots.BoosterButton(unlock.Kind).Grow(6);
-        HelpOverlayKit.Mask(root.transform, popup, button);
+        HelpOverlayKit.Mask(root.transform, popup, true, button);
         popup.arrow = HelpOverlayKit.Arrow(root.transform, button);
         HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(Key(unlock.Level, 1)), button.Top + 250, HelpButtons.Skip);
         return root;
@@ -142,7 +148,7 @@ public static class HelpTemplates
     {
         var (root, popup) = HelpOverlayKit.Root();
         var board = HelpSpots.WholeBoard().Grow(6);
-        HelpOverlayKit.Mask(root.transform, popup, board);
+        HelpOverlayKit.Mask(root.transform, popup, true, board);
         bool oven = unlock.Kind == BOOSTER_TYPE.OVEN_BREAKER;
         popup.arrow = HelpOverlayKit.Arrow(root.transform, HelpSpots.Cell(HelpSpots.MiddleCell(oven ? -2 : 0)));
         if (oven) HelpOverlayKit.Arrow(root.transform, HelpSpots.Cell(HelpSpots.MiddleCell(2)));
@@ -155,7 +161,7 @@ public static class HelpTemplates
     {
         var (root, popup) = HelpOverlayKit.Root();
         var button = HelpSpots.BeginBooster(slot).Grow(8);
-        HelpOverlayKit.Mask(root.transform, popup, button);
+        HelpOverlayKit.Mask(root.transform, popup, true, button);
         popup.arrow = HelpOverlayKit.Arrow(root.transform, button);
         HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(key), button.Top + 240, HelpButtons.Skip);
         return root;

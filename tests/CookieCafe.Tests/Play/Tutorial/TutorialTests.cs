@@ -1,0 +1,148 @@
+using CookieCafe.Game.Play;
+using CookieCafe.Game.Progress;
+using CookieCafe.Tests.Support;
+using static CookieCafe.Tests.Play.Boards;
+using static CookieCafe.Tests.Play.Boosters.BoosterPlay;
+
+namespace CookieCafe.Tests.Play.Tutorial;
+
+public class TutorialTests
+{
+    static Help Help => Help.instance ?? throw new InvalidOperationException("no tutorial");
+
+    static GameObject Step(string path) => GameObject.Find(path) ?? throw new InvalidOperationException(path + " is not shown");
+
+    /// <summary>Two neighbours of one colour: swapping them makes no run, so the swap is undone.</summary>
+    static (int i, int j) SameColourPair(Board board) =>
+        board.nodes.Where(n => n.item != null && n.item.IsCookie() && n.RightNeighbor()?.item?.color == n.item.color && n.RightNeighbor()!.item!.IsCookie())
+            .Select(n => (n.i, n.j)).First();
+
+    [Fact]
+    public void Level_one_first_time_shows_its_steps_in_turn_and_allows_only_the_swap_it_teaches()
+    {
+        using var game = Start(Shipped(1), level: 1, opened: 1, tutorials: true);
+        Assert.Equal(1, Help.step);
+        var first = Step("Canvas/Help/Level 1 Step 1");
+
+        // A finger held on the dimmed board does not reach it.
+        var covered = game.Piece(4, 1);
+        game.PressAt(covered.transform.position);
+        Assert.True(Configure.instance!.touchIsSwallowed);
+        Assert.False(covered.drag);
+        game.Release();
+        Assert.False(Configure.instance.touchIsSwallowed);
+
+        game.Tap(Step("Canvas/Help/Level 1 Step 1/Bubble/Next"));
+        Assert.Equal(2, Help.step);
+        Assert.False(first.activeInHierarchy);
+        Step("Canvas/Help/Level 1 Step 2");
+        Assert.Equal(1, game.Audio.Count("buttonClick"));
+
+        game.Swap(0, 5, SWAP_DIRECTION.LEFT);
+        game.Advance(0.3f);
+        Assert.Equal(0, game.Audio.Count("swap"));
+        game.Swap(0, 5, SWAP_DIRECTION.BOTTOM);
+        Assert.Equal(1, game.Audio.Count("swap"));
+        Assert.Null(GameObject.Find("Canvas/Help/Level 1 Step 2"));
+        Assert.Null(GameObject.Find("Canvas/Help/Level 1 Step 3"));
+
+        game.AdvanceUntilTurnEnds();
+        Assert.Equal(3, Help.step);
+        Step("Canvas/Help/Level 1 Step 3");
+    }
+
+    [Fact]
+    public void Replaying_level_one_shows_no_tutorial_and_allows_every_swap()
+    {
+        using var game = Start(Shipped(1), level: 1, opened: 2, tutorials: true);
+        Assert.Equal(0, Help.step);
+        Assert.False(Help.help);
+        Assert.Null(GameObject.Find("Canvas/Help"));
+        game.Swap(0, 5, SWAP_DIRECTION.LEFT);
+        Assert.Equal(1, game.Audio.Count("swap"));
+    }
+
+    [Fact]
+    public void Level_two_allows_only_the_swaps_it_teaches_and_its_lesson_ends_when_a_swap_is_undone()
+    {
+        // With this seed the two taught swaps leave the level unwon, so its last step shows.
+        using var game = Start(Shipped(2), level: 2, opened: 2, tutorials: true, seed: 1);
+        Step("Canvas/Help/Level 2 Step 1");
+        game.Swap(1, 3, SWAP_DIRECTION.LEFT);
+        game.Advance(0.3f);
+        Assert.Equal(0, game.Audio.Count("swap"));
+
+        game.Swap(1, 3, SWAP_DIRECTION.BOTTOM);
+        game.AdvanceUntilTurnEnds();
+        Assert.Equal(2, Help.step);
+        Step("Canvas/Help/Level 2 Step 2");
+        game.Swap(2, 5, SWAP_DIRECTION.BOTTOM);
+        game.AdvanceUntilTurnEnds();
+        Assert.Equal(3, Help.step);
+        Step("Canvas/Help/Level 2 Step 3");
+
+        // The last word lets play go on under it; a swap that makes nothing is undone and ends the lesson.
+        var (i, j) = SameColourPair(game.Board);
+        game.Swap(i, j, SWAP_DIRECTION.RIGHT);
+        game.AdvanceUntil(() => game.Audio.Count("swapBack") == 1, 1);
+        Assert.Equal(0, Help.step);
+        Assert.False(Help.help);
+        Assert.Null(GameObject.Find("Canvas/Help"));
+    }
+
+    [Fact]
+    public void Skip_ends_the_tutorial_and_no_swap_is_refused_after_it()
+    {
+        using var game = Start(Shipped(3), level: 3, opened: 3, tutorials: true);
+        Assert.Equal(1, Help.step);
+        Assert.False(game.Piece(1, 6).CheckHelpSwapable(SWAP_DIRECTION.LEFT));
+        game.Tap(Step("Canvas/Help/Level 3 Step 1/Bubble/Skip"));
+        Assert.Equal(0, Help.step);
+        Assert.False(Help.help);
+        Assert.Null(GameObject.Find("Canvas/Help"));
+        Assert.False(Configure.instance!.touchIsSwallowed);
+        Assert.True(game.Piece(1, 6).CheckHelpSwapable(SWAP_DIRECTION.LEFT));
+    }
+
+    [Fact]
+    public void Level_seven_without_a_rolling_pin_shows_no_tutorial()
+    {
+        using var game = Start(With(7), level: 7, opened: 7, tutorials: true);
+        Assert.Equal(0, Help.step);
+        Assert.Null(GameObject.Find("CanvasUp/Booster/Help"));
+        Assert.Null(GameObject.Find("Canvas/Help"));
+    }
+
+    [Fact]
+    public void Level_seven_teaches_the_rolling_pin_from_its_button_and_ends_at_the_next_swap()
+    {
+        using var game = Start(With(7), level: 7, opened: 7, tutorials: true, stock: d => d.SaveSingleBreaker(1));
+        var bar = Bar;
+        Assert.Same(bar.transform, Help.transform.parent);
+        Assert.Equal(0, Help.transform.GetSiblingIndex());
+        var first = Step("CanvasUp/Booster/Help/Level 7 Step 1");
+        var arrow = first.GetComponent<HelpPopup>()!.arrow!;
+        float top = arrow.transform.position.Y;
+        game.Advance(0.75f);
+        Assert.Equal(top - 1, arrow.transform.position.Y, 0.05);
+
+        game.Tap(bar.singleBooster!);
+        game.Advance(0.15f);
+        Assert.Equal(2, Help.step);
+        Step("CanvasUp/Booster/Help/Level 7 Step 2");
+        Assert.Equal(BOOSTER_TYPE.SINGLE_BREAKER, game.Board.booster);
+
+        game.Tap(game.Piece(3, 3));
+        game.Advance(0.8f);
+        Assert.Null(GameObject.Find("CanvasUp/Booster/Help/Level 7 Step 2"));
+        game.AdvanceUntilTurnEnds();
+        Assert.Equal(1, GameData.instance!.GetSingleBreaker());
+        Assert.True(Help.help);
+
+        var (i, j, direction) = SwapFinder.First(game.Board)!.Value;
+        game.Swap(i, j, direction);
+        Assert.Equal(0, Help.step);
+        Assert.False(Help.help);
+        Assert.Null(GameObject.Find("CanvasUp/Booster/Help"));
+    }
+}
