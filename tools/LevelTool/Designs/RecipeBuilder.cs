@@ -11,6 +11,8 @@ public static class RecipeBuilder
     {
         var rng = new Rng(r.Level * 7919 + 17);
         var tiles = Shapes.Named[r.Shape];
+        var dead = Reach.Unreachable(tiles);
+        if (dead.Count > 0) throw new InvalidOperationException($"level {r.Level}: shape {r.Shape} has cells no piece can reach: {string.Join(' ', dead)}");
         int h = tiles.Length, w = LevelDesign.Row(tiles, 0).Length;
         var items = new string[h, w];
         var waffles = new string[h, w];
@@ -87,7 +89,10 @@ public static class RecipeBuilder
             p["gingerbread"] = p["cookies"];
             p["gingerbread_weight"] = p["cookies_weight"];
             p["gingerbread_max_on_board"] = I(Math.Max(1, r.gingerMax));
-            p["gingerbread_generate_marker"] = string.Join(',', Enumerable.Range(0, w).Where(j => d.Playable(h - 1, j) && j % 2 == 1).Select(I));
+            // Gingerbread comes up from the bottom row: every other playable column there, or all when that leaves too few.
+            var bottom = Enumerable.Range(0, w).Where(j => d.Playable(h - 1, j)).ToList();
+            var markers = bottom.Where(j => j % 2 == 1).ToList();
+            p["gingerbread_generate_marker"] = string.Join(',', (markers.Count >= 2 ? markers : bottom).Select(I));
         }
         if (r.goals.Any(g => g.type == TARGET_TYPE.COLLECTIBLE))
         {
