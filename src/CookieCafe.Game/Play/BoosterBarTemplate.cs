@@ -114,7 +114,7 @@ public static class BoosterBarTemplate
     static GameObject Hammer()
     {
         var go = new GameObject("Hammer");
-        go.transform.localScale = new Vector3(0.85f, 0.85f, 1);
+        go.transform.localScale = new Vector3(1.1f, 1.1f, 1);
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sprite = Ui.Sprite(BoosterIcons.Single);
         sr.sortingLayerName = "Effect";

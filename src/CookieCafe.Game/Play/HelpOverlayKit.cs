@@ -92,10 +92,10 @@ public static class HelpOverlayKit
 
     const float HandLoop = 1.9f;
 
-    /// <summary>An arrow pointing down at a spot from above it (or up at it from below).</summary>
+    /// <summary>An arrow pointing down at a spot from above it (or up at it from below); at the bottom of its bob it just touches the spot.</summary>
     public static GameObject Arrow(Transform root, HelpBox target, bool fromBelow = false)
     {
-        float y = fromBelow ? target.Bottom - 62 : target.Top + 62;
+        float y = fromBelow ? target.Bottom - 56 : target.Top + 56 + HelpSpots.UnitsPerWorld;
         var img = Ui.Image(root, "Arrow", "UI/Tutorial/arrow", 80, 100, target.X, y);
         if (fromBelow) img.transform.localEulerAngles = new Vector3(0, 0, 180);
         return img.gameObject;

@@ -8,6 +8,16 @@ public static class HelpSpots
 {
     static Transform? Frame => Help.instance is { IsDestroyed: false } h ? h.transform : null;
 
+    /// <summary>Interface units in one world unit (the arrows bob by one world unit).</summary>
+    public static float UnitsPerWorld
+    {
+        get
+        {
+            float scale = Frame?.lossyScale.Y ?? 0;
+            return scale > 0 ? 1 / scale : 80;
+        }
+    }
+
     public static Vector2 Local(Vector3 world)
     {
         var f = Frame;

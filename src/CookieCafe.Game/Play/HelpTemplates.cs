@@ -139,7 +139,7 @@ public static class HelpTemplates
         var button = HelpSpots.BoosterButton(unlock.Kind).Grow(6);
         HelpOverlayKit.Mask(root.transform, popup, true, button);
         popup.arrow = HelpOverlayKit.Arrow(root.transform, button);
-        HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(Key(unlock.Level, 1)), button.Top + 250, HelpButtons.Skip);
+        HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(Key(unlock.Level, 1)), button.Top + 300, HelpButtons.Skip);
         return root;
     }
 
@@ -163,7 +163,7 @@ public static class HelpTemplates
         var button = HelpSpots.BeginBooster(slot).Grow(8);
         HelpOverlayKit.Mask(root.transform, popup, true, button);
         popup.arrow = HelpOverlayKit.Arrow(root.transform, button);
-        HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(key), button.Top + 240, HelpButtons.Skip);
+        HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(key), button.Top + 300, HelpButtons.Skip);
         return root;
     }
 }

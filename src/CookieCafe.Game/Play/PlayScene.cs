@@ -18,6 +18,7 @@ public static class PlayScene
     {
         world.Scenes.Register(Name, Build);
         HelpTemplates.Register(world.Resources);
+        BoosterActiveTemplate.Register(world.Resources);
     }
 
     /// <summary>Loads level <paramref name="level"/> and opens it at once (start-up with --level).</summary>
