@@ -99,7 +99,7 @@ public static class Curve
             L(85, "square9", 6).Chocolate(3, "centre").Cage("scatter:12").Goal(Choc).Goal(Cage),
             L(86, "bridge", 5).Collectible(12, "topscatter:3").Goal(Collect, 4, 12).Waffle(1, "all").Goal(Waffle),
             L(87, "tall7x9", 5).RockCandy("scatter:14").Goal(Rock),
-            L(88, "ring", 5).Goal(Bomb, 3).Goal(Striped, 4).Cookie(25, 'g'),
+            L(88, "ring", 5).Goal(Bomb, 2).Goal(Striped, 4).Cookie(25, 'g'),
             L(89, "square9", 5).Waffle(3, "all").Goal(Waffle),
             L(90, "corners", 6).Gingerbread("bottom:1", 5).Goal(Ginger, 10).Chocolate(2, "centre").Goal(Choc).Cage("scatter:8").Goal(Cage),
             L(91, "plus", 5).Marshmallow("scatter:16", 8).Waffle(1, "lower").Goal(Marsh).Goal(Waffle),
