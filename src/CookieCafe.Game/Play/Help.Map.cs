@@ -6,7 +6,7 @@ public sealed partial class Help
     /// <summary>The level popup has just opened: the map step follows once the popup has grown to its size.</summary>
     public void ShowOnMapAfter(float seconds)
     {
-        if (!onMap || HelpSteps.MapBooster(Level) == BOOSTER_TYPE.NONE) return;
+        if (!onMap || !(Configure.instance?.showTutorial ?? true) || HelpSteps.MapBooster(Level) == BOOSTER_TYPE.NONE) return;
         gameObject.SetActive(true);
         // An earlier visit's overlay would keep the back key away from the map's popups.
         for (int k = transform.childCount - 1; k >= 0; k--) GameObject.Destroy(transform.GetChild(k).gameObject);

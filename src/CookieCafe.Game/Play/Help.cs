@@ -65,13 +65,18 @@ public sealed partial class Help : Behaviour
         if (row != null) ShowStep(row.Value);
     }
 
-    /// <summary>The player acted (a swap, a booster): the step goes, and a tip that only asked for that ends the tutorial.</summary>
+    /// <summary>
+    /// The player acted (a swap, a booster): the step goes, and a tip that only asked for that ends the
+    /// tutorial. So does the last step of a level once it has gone: a lesson left running would keep the
+    /// back key and the idle hint away for the rest of the level.
+    /// </summary>
     public void Hide()
     {
         if (!gameObject.activeInHierarchy) return;
         int level = Level;
-        if (HelpSteps.On(HelpSteps.HideLevels, level)) HideCurrent();
-        if (HelpSteps.On(HelpSteps.EndOnActLevels, level) || (BoosterUnlock.AtLevel(level) != null && step == 2))
+        bool hides = HelpSteps.On(HelpSteps.HideLevels, level);
+        if (hides) HideCurrent();
+        if (HelpSteps.On(HelpSteps.EndOnActLevels, level) || (BoosterUnlock.AtLevel(level) != null && step == 2) || (hides && HelpSteps.IsLast(level, step)))
         {
             step = 0;
             SelfDisactive();

@@ -75,6 +75,15 @@ public static class HelpSteps
         return null;
     }
 
+    /// <summary>The level's tutorial has shown its last step at this counter (no step follows from it).</summary>
+    public static bool IsLast(int level, int step)
+    {
+        if (step == 0) return false;
+        foreach (var s in All)
+            if (s.Level == level && s.Before == step) return false;
+        return true;
+    }
+
     /// <summary>The begin booster a map step teaches, for its stock check.</summary>
     public static BOOSTER_TYPE MapBooster(int level) => level switch
     {

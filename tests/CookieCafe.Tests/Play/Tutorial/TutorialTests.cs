@@ -12,11 +12,6 @@ public class TutorialTests
 
     static GameObject Step(string path) => GameObject.Find(path) ?? throw new InvalidOperationException(path + " is not shown");
 
-    /// <summary>Two neighbours of one colour: swapping them makes no run, so the swap is undone.</summary>
-    static (int i, int j) SameColourPair(Board board) =>
-        board.nodes.Where(n => n.item != null && n.item.IsCookie() && n.RightNeighbor()?.item?.color == n.item.color && n.RightNeighbor()!.item!.IsCookie())
-            .Select(n => (n.i, n.j)).First();
-
     [Fact]
     public void Level_one_first_time_shows_its_steps_in_turn_and_allows_only_the_swap_it_teaches()
     {
@@ -49,6 +44,7 @@ public class TutorialTests
         game.AdvanceUntilTurnEnds();
         Assert.Equal(3, Help.step);
         Step("Canvas/Help/Level 1 Step 3");
+        Assert.True(Help.help);
     }
 
     [Fact]
@@ -63,7 +59,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void Level_two_allows_only_the_swaps_it_teaches_and_its_lesson_ends_when_a_swap_is_undone()
+    public void Level_two_allows_only_the_swaps_it_teaches_and_its_last_word_goes_with_the_next_swap()
     {
         // With this seed the two taught swaps leave the level unwon, so its last step shows.
         using var game = Start(Shipped(2), level: 2, opened: 2, tutorials: true, seed: 1);
@@ -81,13 +77,28 @@ public class TutorialTests
         Assert.Equal(3, Help.step);
         Step("Canvas/Help/Level 2 Step 3");
 
-        // The last word lets play go on under it; a swap that makes nothing is undone and ends the lesson.
-        var (i, j) = SameColourPair(game.Board);
-        game.Swap(i, j, SWAP_DIRECTION.RIGHT);
-        game.AdvanceUntil(() => game.Audio.Count("swapBack") == 1, 1);
+        // The last word lets play go on under it, and the lesson is over with the next swap.
+        var (i, j, direction) = SwapFinder.First(game.Board)!.Value;
+        game.Swap(i, j, direction);
         Assert.Equal(0, Help.step);
         Assert.False(Help.help);
         Assert.Null(GameObject.Find("Canvas/Help"));
+    }
+
+    [Fact]
+    public void A_taught_swap_that_makes_nothing_is_undone_and_ends_the_lesson_so_the_player_is_never_held_to_it()
+    {
+        // On this board the swap level two teaches first (cell 10 down) makes no run.
+        using var game = Start(With(7), level: 2, opened: 2, tutorials: true);
+        int moves = game.Board.moveLeft;
+        Assert.Equal(1, Help.step);
+        game.Swap(1, 3, SWAP_DIRECTION.BOTTOM);
+        game.AdvanceUntil(() => game.Audio.Count("swapBack") == 1, 1);
+        Assert.Equal(0, Help.step);
+        Assert.False(Help.help);
+        game.AdvanceUntil(() => !game.Board.lockSwap, 1);
+        Assert.Equal(moves, game.Board.moveLeft);
+        Assert.True(game.Piece(0, 0).CheckHelpSwapable(SWAP_DIRECTION.RIGHT));
     }
 
     [Fact]
