@@ -111,7 +111,7 @@ public static class HelpOverlayKit
         int lines = Math.Max(1, (int)MathF.Ceiling(text.Length * BubbleFont * 0.52f / (BubbleWidth - 60)));
         float textHeight = lines * BubbleFont * 1.3f;
         float pictureHeight = pictures.Length > 0 ? 96 : 0;
-        float buttonHeight = buttons == HelpButtons.None ? 0 : ButtonHeight + 16;
+        const float buttonHeight = ButtonHeight + 16;
         float height = 44 + textHeight + pictureHeight + buttonHeight;
         y = Math.Clamp(y, -600 + height / 2, 600 - height / 2);
         var panel = Ui.Image(root, "Bubble", "UI/Panels/tooltip", BubbleWidth, height, 0, y);
@@ -160,6 +160,3 @@ public static class HelpOverlayKit
         p.role = role;
     }
 }
-
-/// <summary>The buttons of a step's bubble: none, Skip (the lesson can be left), Done (the last word), or Next and Skip.</summary>
-public enum HelpButtons { None, Skip, Done, NextOrSkip }

@@ -1,7 +1,5 @@
 namespace CookieCafe.Game.Play;
 
-public enum HelpPointerRole { Mask, Next, Skip }
-
 /// <summary>Hands presses and releases on a part of a step overlay (its mask or a button) to the overlay.</summary>
 public sealed class HelpPointer : Behaviour, IPointerDownHandler, IPointerUpHandler
 {

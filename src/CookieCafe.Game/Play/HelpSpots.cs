@@ -43,13 +43,6 @@ public static class HelpSpots
         return HelpBox.FromEdges(lo.X, lo.Y, hi.X, hi.Y);
     }
 
-    public static HelpBox Cells(params int[] orders)
-    {
-        var box = Cell(orders[0]);
-        for (int k = 1; k < orders.Length; k++) box = box.Union(Cell(orders[k]));
-        return box;
-    }
-
     /// <summary>Every cell a piece can stand in.</summary>
     public static HelpBox WholeBoard()
     {

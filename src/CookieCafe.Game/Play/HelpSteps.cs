@@ -1,11 +1,5 @@
 namespace CookieCafe.Game.Play;
 
-/// <summary>What makes a tutorial step appear.</summary>
-public enum HelpTrigger { Show, NextButton, BoosterButton, Map }
-
-/// <summary>One row of the tutorial: on a level, the step counter goes from one value to the next as its overlay appears.</summary>
-public readonly record struct HelpStep(int Level, int Before, int After, HelpTrigger Trigger, string Template, string ObjectName);
-
 /// <summary>The tutorial's steps and which levels they belong to.</summary>
 public static class HelpSteps
 {
