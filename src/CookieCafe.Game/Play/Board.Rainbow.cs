@@ -2,7 +2,9 @@ namespace CookieCafe.Game.Play;
 
 /// <summary>
 /// The timed rainbow clears. Each walks its list by index, so a clear started while another runs (two
-/// rainbows caught by one blast) adds to the same list without breaking the walk.
+/// rainbows caught by one blast) adds to the same list without breaking the walk. Each counts as a
+/// running cascade while it walks, so a cascade it sets off cannot close the turn and unlock the board
+/// under it; it hands over to its own closing cascade before it stops counting.
 /// </summary>
 public sealed partial class Board
 {
@@ -16,6 +18,7 @@ public sealed partial class Board
 
     IEnumerator<Wait> StartDestroySameColorList()
     {
+        matching++;
         var remembered = state;
         state = GAME_STATE.DESTROYING_ITEMS;
         yield return Wait.Seconds(0.1f);
@@ -51,6 +54,7 @@ public sealed partial class Board
         sameColorList.Clear();
         state = remembered;
         FindMatches();
+        matching--;
     }
 
     void SendFlyingRainbow(Item target)
@@ -77,6 +81,7 @@ public sealed partial class Board
 
     IEnumerator<Wait> StartDestroyChangingList()
     {
+        matching++;
         var remembered = state;
         state = GAME_STATE.DESTROYING_ITEMS;
         yield return Wait.Seconds(0.5f);
@@ -93,11 +98,13 @@ public sealed partial class Board
         changingList.Clear();
         state = remembered;
         FindMatches();
+        matching--;
     }
 
     /// <summary>Two rainbows: the board is cleared one column every 0.2 s from the left; collectibles stay.</summary>
     IEnumerator<Wait> DestroyWholeBoard()
     {
+        matching++;
         var pool = gameObject.World.Pool;
         for (int column = 0; column < columnCount; column++)
         {
@@ -112,5 +119,6 @@ public sealed partial class Board
             yield return Wait.Seconds(0.2f);
         }
         FindMatches();
+        matching--;
     }
 }

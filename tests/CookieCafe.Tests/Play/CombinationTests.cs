@@ -115,6 +115,31 @@ public class CombinationTests
         Assert.Equal(GAME_STATE.WAITING_USER_SWAP, board.state);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Rainbows_set_off_by_the_converted_breakers_do_not_unlock_the_board_before_the_walk_ends(int seed)
+    {
+        // Rainbows lie in the rows and columns of the greens, so the breakers' blasts set off clears of their own.
+        using var game = TestGame.Start(With(7, (3, 3, "@"), (3, 4, "g-"), (0, 1, "@"), (1, 0, "@"), (5, 5, "@"), (6, 4, "@"), (2, 6, "@")), seed);
+        var board = game.Board;
+        game.Swap(3, 3, SWAP_DIRECTION.RIGHT);
+        game.AdvanceUntil(() => board.changingList.Count > 0, 1);
+        int moves = board.moveLeft;
+        for (int frame = 0; frame < 60 * 60 && board.changingList.Count > 0; frame++)
+        {
+            Assert.True(board.lockSwap, $"unlocked at frame {frame} with {board.changingList.Count} still listed");
+            game.Frame();
+        }
+        Assert.Empty(board.changingList);
+        game.AdvanceUntilSettled(60);
+        Assert.False(board.lockSwap);
+        Assert.Equal(0, board.matching);
+        Assert.Equal(moves, board.moveLeft);
+        foreach (var node in board.nodes) Assert.True(node.item == null || node.item.node == node);
+    }
+
     [Fact]
     public void A_rainbow_with_a_row_breaker_turns_every_cookie_of_its_colour_into_breakers_that_fire_one_by_one()
     {
