@@ -57,23 +57,28 @@ public sealed class BotPlayer
         b.state == GAME_STATE.WAITING_USER_SWAP && !b.lockSwap && b.moveLeft > 0
         && b.destroyingItems == 0 && b.droppingItems == 0 && b.flyingItems == 0 && b.matching == 0;
 
-    /// <summary>Makes the best swap not refused this turn; false when none is left to try.</summary>
+    /// <summary>Makes the best swap not refused this turn; when every good swap is refused (a tutorial step
+    /// wants its own), any other swap, as a player following the hand would; false when none is left.</summary>
     bool TrySwap(Board board, MovePicker picker, HashSet<(Item, SWAP_DIRECTION)> rejected)
     {
         foreach (var c in picker.Rank(board))
+            if (Try(board, c.Piece, c.Direction, rejected)) return true;
+        foreach (var node in board.nodes)
         {
-            if (rejected.Contains((c.Piece, c.Direction))) continue;
-            board.movingGingerbread = board.generatingGingerbread = board.skipGenerateGingerbread = false;
-            c.Piece.SwapDirection(Delta(c.Direction));
-            if (board.lockSwap || c.Piece.swapItem != null || board.touchedItem == c.Piece && board.swappedItem != null && IsTweening(c.Piece))
-                return true;
-            // The tutorial or the board refused it: try the next one.
-            rejected.Add((c.Piece, c.Direction));
+            if (node.item == null || !node.item.Movable()) continue;
+            foreach (var d in new[] { SWAP_DIRECTION.RIGHT, SWAP_DIRECTION.BOTTOM, SWAP_DIRECTION.LEFT, SWAP_DIRECTION.TOP })
+                if (Try(board, node.item, d, rejected)) return true;
         }
         return false;
     }
 
-    static bool IsTweening(Item piece) => Tween.IsTweening(piece.gameObject);
+    static bool Try(Board board, Item piece, SWAP_DIRECTION direction, HashSet<(Item, SWAP_DIRECTION)> rejected)
+    {
+        if (!rejected.Add((piece, direction))) return false;
+        board.movingGingerbread = board.generatingGingerbread = board.skipGenerateGingerbread = false;
+        piece.SwapDirection(Delta(direction));
+        return board.lockSwap || piece.swapItem != null;
+    }
 
     /// <summary>Press minus pointer, as the drag measures it: a positive x means the pointer went left.</summary>
     static Vector3 Delta(SWAP_DIRECTION d) => d switch

@@ -8,7 +8,7 @@ public static class BotRunner
 {
     public sealed record Options(IReadOnlyList<int> Levels, int Runs, int Seed, int Threads, float Step, string? LevelsDir);
 
-    public sealed record Report(IReadOnlyList<LevelStats> Levels, double Seconds, int Games)
+    public sealed record Report(IReadOnlyList<LevelStats> Levels, double Seconds, int Games, int ScriptErrors)
     {
         public double GamesPerSecond => Seconds <= 0 ? 0 : Games / Seconds;
     }
@@ -20,18 +20,24 @@ public static class BotRunner
             for (int r = 0; r < o.Runs; r++) jobs.Enqueue((level, o.Seed + r));
         var results = new ConcurrentBag<GameResult>();
         var sw = Stopwatch.StartNew();
+        int errors = 0;
+        string? firstError = null;
+        // Every game gets a fresh world (about 4 ms), so a result never depends on which games ran before it.
         var threads = Enumerable.Range(0, Math.Max(1, o.Threads)).Select(t => new Thread(() =>
         {
-            var world = BotWorld.Create(o.Seed + 7919 * t, o.LevelsDir, o.Step);
-            try
+            while (jobs.TryDequeue(out var job))
             {
-                var player = new BotPlayer(world, o.Step);
-                while (jobs.TryDequeue(out var job)) results.Add(player.Play(job.level, job.seed));
-            }
-            finally
-            {
-                if (world.ScriptErrors > 0) Console.Error.WriteLine($"bot thread {t}: {world.ScriptErrors} error(s) in game code; the first: {world.FirstScriptError}");
-                BotWorld.Dispose(world);
+                var world = BotWorld.Create(job.seed, o.LevelsDir, o.Step);
+                try { results.Add(new BotPlayer(world, o.Step).Play(job.level, job.seed)); }
+                finally
+                {
+                    if (world.ScriptErrors > 0)
+                    {
+                        Interlocked.Add(ref errors, world.ScriptErrors);
+                        Interlocked.CompareExchange(ref firstError, $"level {job.level} seed {job.seed}: {world.FirstScriptError}", null);
+                    }
+                    BotWorld.Dispose(world);
+                }
             }
         }) { IsBackground = true, Name = "bot " + t }).ToList();
         threads.ForEach(t => t.Start());
@@ -43,6 +49,7 @@ public static class BotRunner
             s.Games.AddRange(results.Where(r => r.Level == l).OrderBy(r => r.Seed));
             return s;
         }).ToList();
-        return new Report(stats, sw.Elapsed.TotalSeconds, results.Count);
+        if (errors > 0) Console.Error.WriteLine($"{errors} error(s) in game code; the first: {firstError}");
+        return new Report(stats, sw.Elapsed.TotalSeconds, results.Count, errors);
     }
 }

@@ -33,7 +33,7 @@ foreach (var s in report.Levels)
     Console.WriteLine($"{s.Level,5} {s.Runs,5} {s.Wins,5} {s.WinRate,8:P0} {s.MeanStars,6:F2} {s.MeanMovesLeft,11:F1} {s.Stuck,6}");
 foreach (var s in report.Levels)
     foreach (var g in s.Games.Where(g => g.StuckAt != null).GroupBy(g => g.StuckAt).Take(3))
-        Console.WriteLine($"  level {s.Level} stuck x{g.Count()}: {g.Key}");
+        Console.WriteLine($"  level {s.Level} stuck x{g.Count()} (seeds {string.Join(",", g.Select(x => x.Seed).Take(5))}): {g.Key}");
 int totalRuns = report.Levels.Sum(s => s.Runs), totalWins = report.Levels.Sum(s => s.Wins);
 Console.WriteLine($"total: {totalWins}/{totalRuns} wins ({(totalRuns == 0 ? 0 : (double)totalWins / totalRuns):P1}), " +
     $"{report.Games} games in {report.Seconds:F1} s = {report.GamesPerSecond:F1} games per second on {threads} thread(s)");
