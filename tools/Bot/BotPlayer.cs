@@ -38,6 +38,8 @@ public sealed class BotPlayer
                 if (Exists("LosePopup(Clone)") || Exists("RewardInitPopup(Clone)")) return End(level, seed, false, start, board: board);
             }
             if (board.state == GAME_STATE.PRE_WIN_AUTO_PLAYING && movesLeftAtEnd < 0) movesLeftAtEnd = board.moveLeft;
+            // A board recoloured for want of a move holds the same pieces: what was refused may work now.
+            if (board.state == GAME_STATE.NO_MATCHES_REGENERATING) rejected.Clear();
             if (Ready(board))
             {
                 if (board.moveLeft != lastMoves) { rejected.Clear(); lastMoves = board.moveLeft; }
@@ -58,10 +60,13 @@ public sealed class BotPlayer
         && b.destroyingItems == 0 && b.droppingItems == 0 && b.flyingItems == 0 && b.matching == 0;
 
     /// <summary>Makes the best swap not refused this turn; when every good swap is refused (a tutorial step
-    /// wants its own), any other swap, as a player following the hand would; false when none is left.</summary>
+    /// wants its own), any other swap, as a player following the hand would; false when none is left.
+    /// With no good swap at all it waits: the board recolours itself.</summary>
     bool TrySwap(Board board, MovePicker picker, HashSet<(Item, SWAP_DIRECTION)> rejected)
     {
-        foreach (var c in picker.Rank(board))
+        var ranked = picker.Rank(board);
+        if (ranked.Count == 0) return false;
+        foreach (var c in ranked)
             if (Try(board, c.Piece, c.Direction, rejected)) return true;
         foreach (var node in board.nodes)
         {
