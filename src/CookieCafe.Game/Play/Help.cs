@@ -83,10 +83,14 @@ public sealed partial class Help : Behaviour
         }
     }
 
-    /// <summary>A swap was undone: on the levels that teach one swap after another, the lesson is over.</summary>
+    /// <summary>
+    /// A swap was undone: on the levels that teach one swap after another, the lesson is over. So it is
+    /// wherever the step allows that one swap only, since redoing it makes nothing again and every
+    /// other swap stays refused: the player would be held there for good.
+    /// </summary>
     public void HideOnSwapBack()
     {
-        if (!HelpSteps.On(HelpSteps.EndOnSwapBackLevels, Level)) return;
+        if (!HelpSteps.On(HelpSteps.EndOnSwapBackLevels, Level) && !Item.HelpSwapOnly(Level, step)) return;
         step = 0;
         SelfDisactive();
     }

@@ -66,6 +66,14 @@ public sealed partial class Item
         Swap();
     }
 
+    /// <summary>Whether this tutorial step allows one swap only.</summary>
+    public static bool HelpSwapOnly(int level, int step)
+    {
+        foreach (var rule in HelpSwaps)
+            if (rule.level == level && rule.step == step) return true;
+        return false;
+    }
+
     public bool CheckHelpSwapable(SWAP_DIRECTION direction)
     {
         int level = LevelLoader.instance?.level ?? 0;

@@ -85,14 +85,16 @@ public class TutorialTests
         Assert.Null(GameObject.Find("Canvas/Help"));
     }
 
-    [Fact]
-    public void A_taught_swap_that_makes_nothing_is_undone_and_ends_the_lesson_so_the_player_is_never_held_to_it()
+    [Theory]
+    [InlineData(2, 1, 3, SWAP_DIRECTION.BOTTOM)] // cell 10 down
+    [InlineData(4, 5, 1, SWAP_DIRECTION.RIGHT)] // cell 36 right, on a level with more steps to come
+    public void A_taught_swap_that_makes_nothing_is_undone_and_ends_the_lesson_so_the_player_is_never_held_to_it(int level, int i, int j, SWAP_DIRECTION direction)
     {
-        // On this board the swap level two teaches first (cell 10 down) makes no run.
-        using var game = Start(With(7), level: 2, opened: 2, tutorials: true);
+        // On this board the swap the level teaches first makes no run.
+        using var game = Start(With(7), level: level, opened: level, tutorials: true);
         int moves = game.Board.moveLeft;
         Assert.Equal(1, Help.step);
-        game.Swap(1, 3, SWAP_DIRECTION.BOTTOM);
+        game.Swap(i, j, direction);
         game.AdvanceUntil(() => game.Audio.Count("swapBack") == 1, 1);
         Assert.Equal(0, Help.step);
         Assert.False(Help.help);
