@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using CookieCafe.Game.Play;
+using CookieCafe.Tests.Play.Boosters;
 using CookieCafe.Tests.Support;
 
 namespace CookieCafe.Tests.Play;
@@ -143,6 +144,30 @@ public class LevelLoaderTests
         Assert.Equal("Serve 10 green cookies", l.targetText);
         Assert.True(l.HasLevel(3));
     }
+
+    [Fact]
+    public void A_shipped_level_opened_and_saved_in_tiled_loads_as_it_was_shipped()
+    {
+        // The fixture is level 70 exported to .tmx by Tiled and exported back to JSON, untouched.
+        using var game = TestGame.Boot();
+        Assert.True(Load(game, 70, BoosterPlay.Shipped(70)));
+        var shipped = Snapshot(game.Loader);
+        Assert.True(Load(game, 70, Fixtures.Level("level-70-saved-by-tiled")));
+        Assert.Equal(shipped, Snapshot(game.Loader));
+        Assert.Contains(game.Loader.waffleLayerData, w => w != WAFFLE_TYPE.NONE);
+        Assert.Contains(game.Loader.cageLayerData, c => c != CAGE_TYPE.NONE);
+    }
+
+    static string Snapshot(LevelLoader l) => string.Join("\n", new object[]
+    {
+        l.column, l.row, l.moves, l.cake, l.levelMode, l.targetText,
+        string.Join(",", l.tileLayerData), string.Join(",", l.waffleLayerData), string.Join(",", l.itemLayerData), string.Join(",", l.cageLayerData),
+        string.Join(",", l.usingCookies), string.Join(",", l.cookieWeight), string.Join(",", l.usingGingerbreads), string.Join(",", l.gingerbreadWeight),
+        string.Join(",", l.gingerbreadMarkers), l.maxGingerbread,
+        string.Join(",", l.collectibleCollectColumnMarkers), string.Join(",", l.collectibleCollectNodeMarkers), string.Join(",", l.collectibleGenerateMarkers),
+        l.collectibleMaxOnBoard, l.marshmallowMoreThanTarget, l.score1Star, l.score2Star, l.score3Star,
+        string.Join(",", Enumerable.Range(1, 4).Select(k => (l.TargetType(k), l.TargetAmount(k), l.TargetColor(k)))),
+    });
 
     [Fact]
     public void Numbers_may_be_written_as_text_and_unknown_layers_are_ignored()
