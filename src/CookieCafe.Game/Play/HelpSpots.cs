@@ -91,7 +91,12 @@ public static class HelpSpots
     public static HelpBox Moves()
     {
         var top = Play.Board.Instance?.UITop;
-        return top?.movesText != null ? Of(top.movesText).Grow(12) : new HelpBox(-255, 555, 170, 120);
+        if (top?.movesText == null) return new HelpBox(-255, 560, 180, 140);
+        // The whole counter: the level caption above the number and the moves caption under it.
+        var box = Of(top.movesText);
+        foreach (var caption in new[] { "LevelCaption", "Level", "MovesCaption" })
+            if (top.movesText.transform.parent?.Find(caption)?.gameObject.GetComponent<Text>() is { } label) box = box.Union(Of(label));
+        return box.Grow(10);
     }
 
     /// <summary>The order bubbles the customers hold.</summary>

@@ -99,7 +99,11 @@ public static class HelpTemplates
         var hole = from.Union(to).Grow(4);
         HelpOverlayKit.Mask(root.transform, popup, true, hole);
         HelpOverlayKit.Hand(root.transform, from.Centre, to.Centre);
-        HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(key), HelpOverlayKit.BesideY(hole), HelpButtons.Skip);
+        // Off the board where it fits: beside the pair it would hide the run the swap completes.
+        var board = HelpSpots.WholeBoard();
+        float room = Math.Max(600 - board.Top, board.Bottom + 600);
+        float y = room >= 220 + 24 ? HelpOverlayKit.BesideY(board) : HelpOverlayKit.BesideY(hole);
+        HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(key), y, HelpButtons.Skip);
         return root;
     }
 
