@@ -66,6 +66,8 @@ public static class MapSceneBuilder
 
         var person = Ui.Image(content.transform, "Person", "Map/player_marker", 100, 130);
         person.pivot = new Vector2(0.5f, 0.04f);
+        // The marker floats over the path; a tap on it reaches the level button under it.
+        person.raycastTarget = false;
         map.person = person.gameObject;
     }
 
