@@ -292,7 +292,7 @@ public sealed class RaylibRenderer : IDisposable
         TexturedQuad(Rlgl.GetTextureIdDefault(), tl, bl, br, tr, white, white, white, white, col);
     }
 
-    void DrawText(in DrawCommand c)
+    unsafe void DrawText(in DrawCommand c)
     {
         var font = fonts.Get(c.Font);
         Corners(c, out var tl, out var bl, out var br, out var tr);
@@ -308,32 +308,36 @@ public sealed class RaylibRenderer : IDisposable
         {
             for (int guard = 0; guard < 20; guard++)
             {
-                var sz = TextLayout.Size(lay);
+                var sz = lay.Size();
                 if ((sz.X <= width + 0.5f && sz.Y <= height + 0.5f) || size < 8) break;
                 size *= 0.9f;
                 lay = layout.Layout(font, c.Text!, size, width, c.Wrap);
             }
         }
-        float totalH = lay.Lines.Length * lay.LineHeight;
+        float totalH = lay.Count * lay.LineHeight;
         int col = (int)c.Align % 3, row = (int)c.Align / 3;
         float y = row switch { 0 => top, 1 => top + (height - totalH) / 2, _ => bottom - totalH };
         var fill = ToRaylib(c.Color);
         var outline = ToRaylib(c.OutlineColor);
         float ow = c.OutlineWidth * PixelsPerUnit;
         float spacing = TextLayout.Spacing(size);
-        for (int i = 0; i < lay.Lines.Length; i++)
+        for (int i = 0; i < lay.Count; i++)
         {
-            float x = col switch { 0 => left, 1 => left + (width - lay.Widths[i]) / 2, _ => right - lay.Widths[i] };
+            float x = col switch { 0 => left, 1 => left + (width - lay.Width(i)) / 2, _ => right - lay.Width(i) };
             var pos = new Vector2(x, y + i * lay.LineHeight + (lay.LineHeight - size) / 2);
-            if (ow >= 0.5f && outline.A > 0)
+            fixed (byte* line = lay.Layout.Utf8[i])
             {
-                for (int k = 0; k < 8; k++)
+                var text = (sbyte*)line;
+                if (ow >= 0.5f && outline.A > 0)
                 {
-                    float ang = k * MathF.PI / 4;
-                    Raylib.DrawTextEx(font, lay.Lines[i], pos + new Vector2(MathF.Cos(ang), MathF.Sin(ang)) * ow, size, spacing, outline);
+                    for (int k = 0; k < 8; k++)
+                    {
+                        float ang = k * MathF.PI / 4;
+                        Raylib.DrawTextEx(font, text, pos + new Vector2(MathF.Cos(ang), MathF.Sin(ang)) * ow, size, spacing, outline);
+                    }
                 }
+                Raylib.DrawTextEx(font, text, pos, size, spacing, fill);
             }
-            Raylib.DrawTextEx(font, lay.Lines[i], pos, size, spacing, fill);
         }
     }
 

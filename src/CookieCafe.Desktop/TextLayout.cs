@@ -1,31 +1,65 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 
 namespace CookieCafe.Desktop;
 
-/// <summary>Wraps text into lines that fit a width, cached so steady frames measure nothing.</summary>
+/// <summary>
+/// Wraps text into lines that fit a width, cached so steady frames measure nothing. Text widths grow in
+/// step with the font size, so a layout is kept at one reference size and scaled: a label that pulses
+/// or zooms reuses its layout instead of missing the cache every frame.
+/// </summary>
 internal sealed class TextLayout
 {
-    readonly record struct Key(string Text, uint Font, int SizeTenths, int Width, bool Wrap);
-    public sealed record Result(string[] Lines, float[] Widths, float LineHeight);
+    const float ReferenceSize = 100f;
+
+    readonly record struct Key(string Text, uint Font, int ReferenceWidth, bool Wrap);
+
+    /// <summary>The lines at the reference size, their widths, and each line as null-terminated UTF-8 so drawing marshals nothing.</summary>
+    public sealed record Result(string[] Lines, float[] Widths, byte[][] Utf8);
+
+    /// <summary>A cached layout drawn at a size: widths and line height scaled from the reference.</summary>
+    public readonly record struct Sized(Result Layout, float Scale)
+    {
+        public int Count => Layout.Lines.Length;
+        public float Width(int line) => Layout.Widths[line] * Scale;
+        public float LineHeight => ReferenceSize * 1.12f * Scale;
+
+        public Vector2 Size()
+        {
+            float w = 0;
+            foreach (var x in Layout.Widths) w = MathF.Max(w, x);
+            return new Vector2(w * Scale, Count * LineHeight);
+        }
+    }
 
     readonly Dictionary<Key, Result> cache = new();
 
-    public Result Layout(Font font, string text, float size, float maxWidth, bool wrap)
+    public Sized Layout(Font font, string text, float size, float maxWidth, bool wrap)
     {
-        var key = new Key(text, font.Texture.Id, (int)(size * 10), (int)maxWidth, wrap);
-        if (cache.TryGetValue(key, out var r)) return r;
-        if (cache.Count > 2048) cache.Clear();
+        float scale = size / ReferenceSize;
+        int referenceWidth = wrap ? (int)(maxWidth / scale) : 0;
+        var key = new Key(text, font.Texture.Id, referenceWidth, wrap);
+        if (!cache.TryGetValue(key, out var r))
+        {
+            if (cache.Count > 2048) cache.Clear();
+            r = Build(font, text, referenceWidth, wrap);
+            cache[key] = r;
+        }
+        return new Sized(r, scale);
+    }
+
+    static Result Build(Font font, string text, float maxWidth, bool wrap)
+    {
         var lines = new List<string>();
         foreach (var para in text.Replace("\r", "").Split('\n'))
         {
             if (!wrap) { lines.Add(para); continue; }
-            var words = para.Split(' ');
             string line = "";
-            foreach (var w in words)
+            foreach (var w in para.Split(' '))
             {
                 var candidate = line.Length == 0 ? w : line + " " + w;
-                if (line.Length > 0 && Measure(font, candidate, size) > maxWidth)
+                if (line.Length > 0 && Measure(font, candidate, ReferenceSize) > maxWidth)
                 {
                     lines.Add(line);
                     line = w;
@@ -34,15 +68,12 @@ internal sealed class TextLayout
             }
             lines.Add(line);
         }
-        var widths = lines.Select(l => Measure(font, l, size)).ToArray();
-        r = new Result(lines.ToArray(), widths, size * 1.12f);
-        cache[key] = r;
-        return r;
+        var widths = lines.Select(l => Measure(font, l, ReferenceSize)).ToArray();
+        var utf8 = lines.Select(l => Encoding.UTF8.GetBytes(l + "\0")).ToArray();
+        return new Result(lines.ToArray(), widths, utf8);
     }
 
     public static float Measure(Font font, string s, float size) => Raylib.MeasureTextEx(font, s, size, Spacing(size)).X;
 
     public static float Spacing(float size) => size * 0.02f;
-
-    public static Vector2 Size(Result r) => new(r.Widths.Length == 0 ? 0 : r.Widths.Max(), r.Lines.Length * r.LineHeight);
 }
