@@ -61,18 +61,40 @@ public sealed partial class AudioManager : Behaviour
         spinSound.pitch = 1f;
     }
 
+    // When each raised guard comes down; kept as times checked once a frame rather than a routine per
+    // play, so a cascade's sounds allocate nothing.
+    readonly double[] guardDownAt = new double[GuardCount];
+    readonly int[] guardRaisedFrame = new int[GuardCount];
+    int raisedGuards;
+
     /// <summary>Plays unless the guard is up; raises the guard and lowers it after the delay.</summary>
     void Guarded(ref bool guard, AudioClip? clip, GuardId id)
     {
         if (guard) return;
         guard = true;
         PlaySingleSound(clip);
-        StartRoutine(ClearGuard(id), "ClearGuard");
+        guardDownAt[(int)id] = Time.timeAsDouble + delay;
+        guardRaisedFrame[(int)id] = Time.frameCount;
+        raisedGuards |= 1 << (int)id;
     }
 
-    IEnumerator<Wait> ClearGuard(GuardId id)
+    protected override void Update()
     {
-        yield return Wait.Seconds(delay);
+        if (raisedGuards == 0) return;
+        double now = Time.timeAsDouble;
+        int frame = Time.frameCount;
+        for (int k = 0; k < GuardCount; k++)
+        {
+            int bit = 1 << k;
+            // Down no sooner than the next frame, with the same small tolerance as a timed wait.
+            if ((raisedGuards & bit) == 0 || frame <= guardRaisedFrame[k] || now + 1e-6 < guardDownAt[k]) continue;
+            raisedGuards &= ~bit;
+            Lower((GuardId)k);
+        }
+    }
+
+    void Lower(GuardId id)
+    {
         switch (id)
         {
             case GuardId.CookieCrush: playingCookieCrush = false; break;
@@ -90,6 +112,8 @@ public sealed partial class AudioManager : Behaviour
             case GuardId.RockCandyExplode: playingRockCandyExplode = false; break;
         }
     }
+
+    const int GuardCount = 13;
 
     enum GuardId
     {
