@@ -63,12 +63,16 @@ public static class EffectFiles
         new Emitter("spark") { Burst = 5, Lifetime = (0.25f, 0.45f), Speed = (0.8f, 2), Size = (0.2f, 0.35f), Color = "#FFFFFFFF", EndColor = Hex(c, 0), Additive = true },
     ];
 
+    // The bomb: additive light alone washes out on the pale board, so the shock ring, the flash and the
+    // puffs are drawn in the piece's colour over it, with the additive glow on top.
     static Emitter[] BigBurst(SKColor c) =>
     [
-        new Emitter("ring") { Burst = 1, Lifetime = (0.4f, 0.4f), Speed = (0, 0), Size = (0.5f, 0.5f), EndSize = 6, Color = Hex(Col.Light(c, 0.4f), 1), EndColor = Hex(c, 0), Additive = true },
+        new Emitter("smoke") { Burst = 8, Lifetime = (0.5f, 0.8f), Speed = (1.5f, 3.2f), Drag = 3, Size = (0.5f, 0.8f), EndSize = 1.6f, StartRotation = (0, 360), Spin = (-60, 60), Color = Hex(Col.Light(c, 0.5f), 0.75f), EndColor = Hex(Col.Light(c, 0.6f), 0) },
+        new Emitter("ring") { Burst = 1, Lifetime = (0.45f, 0.45f), Speed = (0, 0), Size = (0.6f, 0.6f), EndSize = 5.5f, Color = Hex(c, 0.9f), EndColor = Hex(Col.Light(c, 0.3f), 0) },
+        new Emitter("glow") { Burst = 1, Lifetime = (0.25f, 0.25f), Speed = (0, 0), Size = (2.6f, 2.6f), EndSize = 1.2f, Color = Hex(Col.Light(c, 0.75f), 0.95f), EndColor = Hex(Col.Light(c, 0.75f), 0) },
         new Emitter("glow") { Burst = 1, Lifetime = (0.35f, 0.35f), Speed = (0, 0), Size = (2.2f, 2.2f), EndSize = 1.5f, Color = Hex(Col.Light(c, 0.6f), 0.9f), EndColor = Hex(c, 0), Additive = true },
-        new Emitter("star") { Burst = 12, Lifetime = (0.5f, 0.9f), Speed = (3, 6), Drag = 2, Gravity = -3, Size = (0.22f, 0.4f), EndSize = 0.3f, Spin = (-360, 360), StartRotation = (0, 360), Color = Hex(Col.Light(c, 0.3f), 1), EndColor = Hex(c, 0) },
-        new Emitter("crumb") { Burst = 14, Lifetime = (0.5f, 0.9f), Speed = (3, 6), Gravity = -10, Size = (0.14f, 0.26f), EndSize = 0.4f, Spin = (-400, 400), StartRotation = (0, 360), Color = Hex(c, 1), EndColor = Hex(c, 0) },
+        new Emitter("star") { Burst = 16, Lifetime = (0.5f, 0.9f), Speed = (3, 6.5f), Drag = 2, Gravity = -3, Size = (0.26f, 0.5f), EndSize = 0.3f, Spin = (-360, 360), StartRotation = (0, 360), Color = Hex(Col.Light(c, 0.3f), 1), EndColor = Hex(c, 0) },
+        new Emitter("crumb") { Burst = 18, Lifetime = (0.5f, 0.9f), Speed = (3, 6.5f), Gravity = -10, Size = (0.14f, 0.28f), EndSize = 0.4f, Spin = (-400, 400), StartRotation = (0, 360), Color = Hex(c, 1), EndColor = Hex(c, 0) },
     ];
 
     static Emitter[] Striped(SKColor c) =>
