@@ -41,7 +41,7 @@ public static class Tutorials
     });
 
     /// <summary>Four in a row bake a striped cookie; lining it up fires it down its column.</summary>
-    public static Tutorial Level2() => new(new LevelDesign
+    public static Tutorial Level2() => new(WithProperties(new LevelDesign
     {
         Number = 2,
         Tiles = Plain(7, 8),
@@ -56,7 +56,8 @@ public static class Tutorials
             ". . . . . . .",
             ". . . . . . .",
         },
-    }, new[] { 'b', 'g', 'o', 'p' }, new[]
+    }, ("target_1", "2,20,3"), ("target_text", "Serve 20 orange cookies")),
+        new[] { 'b', 'g', 'o', 'p' }, new[]
     {
         new TutorialStep(10, SWAP_DIRECTION.BOTTOM, "four in a row make a striped cookie", "an orange column breaker in cell (2, 3)",
             Expect: b => At(b, 2, 3, ITEM_TYPE.COOKIE_3_COLUMN_BREAKER)),
@@ -82,7 +83,7 @@ public static class Tutorials
         },
     },
         // No blue falls in, so the blue row the rainbow is made from cannot be broken up by a refill.
-        ("cookies_weight", "0,1,1,1,1,0"), ("target_1", "2,20,4"), ("target_text", "Serve 20 purple cookies")),
+        ("cookies_weight", "0,1,1,1,1,0"), ("target_1", "2,40,4"), ("target_text", "Serve 40 purple cookies")),
         new[] { 'b', 'g', 'o', 'p', 'r' }, new[]
     {
         new TutorialStep(14, SWAP_DIRECTION.BOTTOM, "an L of five makes a bomb", "a purple bomb in cell (4, 6) after the fall",
@@ -96,7 +97,7 @@ public static class Tutorials
     });
 
     /// <summary>Two striped cookies swapped together clear a cross; a striped cookie with a bomb clears three columns.</summary>
-    public static Tutorial Level4() => new(new LevelDesign
+    public static Tutorial Level4() => new(WithProperties(new LevelDesign
     {
         Number = 4,
         Tiles = Plain(9, 8),
@@ -111,7 +112,8 @@ public static class Tutorials
             ". . . . . . . . .",
             ". . . . . . . . .",
         },
-    }, new[] { 'b', 'g', 'o', 'p' }, new[]
+    }, ("target_1", "2,18,2"), ("target_text", "Serve 18 green cookies")),
+        new[] { 'b', 'g', 'o', 'p' }, new[]
     {
         new TutorialStep(36, SWAP_DIRECTION.RIGHT, "two striped cookies clear a cross", "both striped cookies are gone",
             Fired: new[] { 36, 37 }),
@@ -120,7 +122,7 @@ public static class Tutorials
     });
 
     /// <summary>A rainbow swapped with a striped cookie turns every cookie of its colour striped.</summary>
-    public static Tutorial Level5() => new(new LevelDesign
+    public static Tutorial Level5() => new(WithProperties(new LevelDesign
     {
         Number = 5,
         Tiles = Plain(9, 8),
@@ -135,14 +137,15 @@ public static class Tutorials
             ". . . . . . . . .",
             ". . . . . . . . .",
         },
-    }, new[] { 'b', 'g', 'o', 'p', 'r' }, new[]
+    }, ("target_1", "2,24,5"), ("target_text", "Serve 24 red cookies")),
+        new[] { 'b', 'g', 'o', 'p', 'r' }, new[]
     {
         new TutorialStep(42, SWAP_DIRECTION.RIGHT, "a rainbow with a striped cookie stripes a whole colour", "the rainbow fired",
             Fired: new[] { 42 }),
     });
 
     /// <summary>Two rainbows swapped together clear the whole board.</summary>
-    public static Tutorial Level6() => new(new LevelDesign
+    public static Tutorial Level6() => new(WithProperties(new LevelDesign
     {
         Number = 6,
         Tiles = Plain(9, 8),
@@ -157,7 +160,8 @@ public static class Tutorials
             ". . . . . . . . .",
             ". . . . . . . . .",
         },
-    }, new[] { 'b', 'g', 'o', 'p', 'r' }, new[]
+    }, ("target_1", "2,30,4"), ("target_text", "Serve 30 purple cookies")),
+        new[] { 'b', 'g', 'o', 'p', 'r' }, new[]
     {
         new TutorialStep(45, SWAP_DIRECTION.RIGHT, "two rainbows clear the board", "both rainbows are gone",
             Fired: new[] { 45, 46 }),

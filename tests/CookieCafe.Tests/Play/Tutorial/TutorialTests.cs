@@ -62,7 +62,7 @@ public class TutorialTests
     public void Level_two_allows_only_the_swaps_it_teaches_and_its_last_word_goes_with_the_next_swap()
     {
         // With this seed the two taught swaps leave the level unwon, so its last step shows.
-        using var game = Start(Shipped(2), level: 2, opened: 2, tutorials: true, seed: 1);
+        using var game = Start(Shipped(2), level: 2, opened: 2, tutorials: true, seed: 3);
         Step("Canvas/Help/Level 2 Step 1");
         game.Swap(1, 3, SWAP_DIRECTION.LEFT);
         game.Advance(0.3f);
