@@ -39,7 +39,7 @@ public static class BoosterBarTemplate
         button.AddComponent<CanvasGroup>();
         button.AddComponent<AnimatedButton>().m_OnClick.AddListener(Click(booster, kind));
 
-        var active = Armed(button.transform);
+        var active = Armed(button.transform, kind);
         var slot = Ui.Image(button.transform, SlotName, "UI/Hud/booster_slot", SlotSize, SlotSize);
         slot.raycastTarget = true;
         Ui.Image(button.transform, "Icon", Icon(kind), 92, 92, 0, 3);
@@ -72,9 +72,12 @@ public static class BoosterBarTemplate
     }
 
     /// <summary>The armed highlight: a warm glow behind the slot that breathes, and a ring turning round it.</summary>
-    static GameObject Armed(Transform button)
+    static GameObject Armed(Transform button, BOOSTER_TYPE kind)
     {
         var node = Ui.Node("Active", button);
+        // What to do now, over the floor between the board and the bar, centred on the bar.
+        var prompt = Ui.Label(node.transform, "Prompt", HelpText.Get(PromptKey(kind)), 36, -button.localPosition.X, BarHeight / 2 + 36, 640, 50, Ui.Cream, "main", 3, Ui.Cocoa);
+        prompt.raycastTarget = false;
         var glow = Ui.Image(node.transform, "Glow", "Effects/Particles/glow", 200, 200, 0, 0, ArmedGlow);
         glow.preserveAspect = false;
         Tween.ScaleTo(glow.gameObject, new Vector3(1.12f, 1.12f, 1), 0.5f).Ease("easeInOutSine").Loop(LoopType.PingPong);
@@ -83,6 +86,15 @@ public static class BoosterBarTemplate
         node.SetActive(false);
         return node;
     }
+
+    static string PromptKey(BOOSTER_TYPE kind) => kind switch
+    {
+        BOOSTER_TYPE.SINGLE_BREAKER => "booster.armed.single",
+        BOOSTER_TYPE.ROW_BREAKER => "booster.armed.row",
+        BOOSTER_TYPE.COLUMN_BREAKER => "booster.armed.column",
+        BOOSTER_TYPE.RAINBOW_BREAKER => "booster.armed.rainbow",
+        _ => "booster.armed.oven",
+    };
 
     static Action Click(Booster b, BOOSTER_TYPE kind) => kind switch
     {
