@@ -214,30 +214,68 @@ public static partial class SceneArt
             using var patch = Draw.Blurred(Col.A(Col.Hex(theme[k % 2 == 0 ? 0 : 2]), 0.35f), 18);
             c.DrawOval(new SKRect(0, 0, rng.Range(120, 260), rng.Range(60, 130)).Offset2(rng.Range(-60, w - 60), rng.Range(40, h - 120)), patch);
         }
-        // the road: an S-curve that starts and ends at x = w/2
+        // the road: an S-curve that starts and ends at x = w/2, running on past both edges along its
+        // tangent so the next segment's road meets it without a step
         using var road = new SKPath();
-        road.MoveTo(w / 2f, h + 10);
+        var tangent = new SKPoint(-0.45f * w, -0.2f * h);
+        float tl = tangent.Length;
+        var run = new SKPoint(tangent.X / tl * 40, tangent.Y / tl * 40);
+        road.MoveTo(w / 2f - run.X, h - run.Y);
+        road.LineTo(w / 2f, h);
         road.CubicTo(w * 0.05f, h * 0.8f, w * 0.05f, h * 0.55f, w / 2f, h * 0.5f);
-        road.CubicTo(w * 0.95f, h * 0.45f, w * 0.95f, h * 0.2f, w / 2f, -10);
+        road.CubicTo(w * 0.95f, h * 0.45f, w * 0.95f, h * 0.2f, w / 2f, 0);
+        road.LineTo(w / 2f + run.X, run.Y);
         using (var edge = Draw.Stroke(Col.Hex("#C8905A"), 96)) c.DrawPath(road, edge);
         using (var path = Draw.Stroke(Col.Hex("#FFF1D8"), 80)) c.DrawPath(road, path);
         using (var dash = Draw.Stroke(Col.A(Col.Hex("#E8C090"), 0.8f), 6)) { dash.PathEffect = SKPathEffect.CreateDash([24, 26], 0); c.DrawPath(road, dash); }
-        // treats and trees along the road
+        var roadPoints = Flatten(road, 4);
+        // treats and trees along the road, kept clear of it and of the level buttons on it
         for (var k = 0; k < 12; k++)
         {
             var side = k % 2 == 0 ? 0.12f : 0.88f;
-            var x = w * side + rng.Range(-50, 50);
             var y = h * (k + 0.5f) / 12;
-            if (index % 2 == 0) Lollipop(c, x, y, rng.Range(60, 90), k);
-            else Tree(c, x, y, rng.Range(70, 100), theme);
+            float size = rng.Range(60, 100);
+            if (ClearOfRoad(w * side + rng.Range(-50, 50), y, roadPoints, w, 175) is not { } x) continue;
+            if (index % 2 == 0) Lollipop(c, x, y, size * 0.9f, k);
+            else Tree(c, x, y, size, theme);
         }
         for (var k = 0; k < 10; k++)
         {
-            var x = rng.Range(40, w - 40);
             var y = rng.Range(60, h - 60);
-            using var bush = Shapes.Flower(x, y, rng.Range(18, 30), 5, 0.25f);
+            float wanted = rng.Range(40, w - 40), radius = rng.Range(18, 30);
+            if (ClearOfRoad(wanted, y, roadPoints, w, 110) is not { } x) continue;
+            using var bush = Shapes.Flower(x, y, radius, 5, 0.25f);
             Draw.Candy(c, bush, Col.Hex(theme[2]), outline: 2, shadow: 0.6f, gloss: 0.3f, sparkle: false, shade: Col.Dark(Col.Hex(theme[2]), 0.6f));
         }
+    }
+
+    static List<SKPoint> Flatten(SKPath path, float step)
+    {
+        var points = new List<SKPoint>();
+        using var measure = new SKPathMeasure(path);
+        for (float d = 0; d <= measure.Length; d += step)
+            if (measure.GetPosition(d, out var p)) points.Add(p);
+        return points;
+    }
+
+    /// <summary>
+    /// The x nearest to the wanted one, on the same row, at least <paramref name="gap"/> pixels from every
+    /// point of the road; none when the row has no such room.
+    /// </summary>
+    static float? ClearOfRoad(float wanted, float y, List<SKPoint> road, int w, float gap)
+    {
+        bool Clear(float x)
+        {
+            foreach (var p in road)
+                if ((p.X - x) * (p.X - x) + (p.Y - y) * (p.Y - y) < gap * gap) return false;
+            return true;
+        }
+        for (float off = 0; off < w; off += 8)
+        {
+            foreach (var x in new[] { wanted - off, wanted + off })
+                if (x >= 40 && x <= w - 40 && Clear(x)) return x;
+        }
+        return null;
     }
 
     static SKRect Offset2(this SKRect r, float x, float y) => new(r.Left + x, r.Top + y, r.Right + x, r.Bottom + y);

@@ -20,8 +20,8 @@ public static class MapPath
     // The road's two cubic curves in the segment picture's pixels (720 x 1280, y down).
     static readonly Vector2[] Road =
     {
-        new(360, 1290), new(36, 1024), new(36, 704), new(360, 640),
-        new(360, 640), new(684, 576), new(684, 256), new(360, -10),
+        new(360, 1280), new(36, 1024), new(36, 704), new(360, 640),
+        new(360, 640), new(684, 576), new(684, 256), new(360, 0),
     };
 
     /// <summary>World positions of levels 1..count, spread over the segments from the bottom up.</summary>
