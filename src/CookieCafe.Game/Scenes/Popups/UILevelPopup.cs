@@ -118,6 +118,8 @@ public sealed class UILevelPopup : Behaviour
             bool chosen = booster switch { 1 => C.beginFiveMoves, 2 => C.beginRainbow, _ => C.beginBombBreaker };
             tick.gameObject.SetActive(!chosen);
             number.gameObject.SetActive(chosen);
+            // The badge the number sits on goes with it, so a chosen booster shows its tick, not an empty badge.
+            number.transform.parent?.gameObject.SetActive(chosen);
             switch (booster)
             {
                 case 1: C.beginFiveMoves = !chosen; break;
