@@ -223,7 +223,9 @@ public class PlayPopupTests
         pause = g.Find("Canvas/SettingsPopup(Clone)")!.GetComponent<UISettingsPopup>()!;
         pause.OpenLevelFailed();
         g.Advance(0.6f);
-        Assert.NotNull(g.Find("Canvas/LosePopup(Clone)"));
+        var lose = g.Find("Canvas/LosePopup(Clone)")!.GetComponent<UILosePopup>()!;
+        // Given up with moves left: the popup does not claim the moves ran out.
+        Assert.Equal("Level failed", lose.title!.text);
         Assert.Null(g.Find("Canvas/SettingsPopup(Clone)"));
         Assert.Equal(GAME_STATE.OPENING_POPUP, Board.Instance.state);
         Assert.Contains("Open_Screen Screen_Name=Level -1 Playing", g.Analytics.Events);

@@ -12,6 +12,10 @@ public sealed class UILosePopup : Behaviour
     public GameObject girlCharacter = null!;
     public PopupOpener shopPopup = null!;
     public GameObject AdButton = null!;
+    public Text? title, message;
+
+    public const string OutOfMovesMessage = "So close! Keep going with five more moves?";
+    const string GaveUpTitle = "Level failed", GaveUpMessage = "Not over yet! Five more moves could turn it round.";
 
     static Configure C => Configure.instance!;
 
@@ -25,6 +29,12 @@ public sealed class UILosePopup : Behaviour
         C.adType = AD_TYPE.FAIL;
         Instance = this;
         UpdateCoinAmountLabel();
+        // Given up from the pause popup with moves still in hand: "out of moves" would not be true.
+        if (PlayBoard.Current is { moveLeft: > 0 })
+        {
+            if (title != null) title.text = GaveUpTitle;
+            if (message != null) message.text = GaveUpMessage;
+        }
         keepCost.text = C.keepPlayingCost.ToString(CultureInfo.InvariantCulture);
         skipCost.text = C.skipLevelCost.ToString(CultureInfo.InvariantCulture);
         var services = GameServices.CurrentOrNull;

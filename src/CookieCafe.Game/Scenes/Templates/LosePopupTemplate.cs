@@ -10,7 +10,8 @@ public static class LosePopupTemplate
         var p = f.Panel;
         var girl = Ui.Image(p, "Girl", "Characters/ShopGirl/eye_blink", 220, 293, -170, 230);
         c.girlCharacter = girl.gameObject;
-        Ui.Label(p, "Message", "So close! Keep going with five more moves?", 34, 110, 250, 360, 150);
+        c.title = f.Title;
+        c.message = Ui.Label(p, "Message", UILosePopup.OutOfMovesMessage, 34, 110, 250, 360, 150);
         c.coinText = PopupKit.Coins(p, "Coins", 0, 95, 40);
 
         var keep = Ui.Button(p, "Keep", "UI/Buttons/green", 520, 130, 0, -30, () => c.KeepButtonClick());
