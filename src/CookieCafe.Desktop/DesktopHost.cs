@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 using CookieCafe.Engine;
 using CookieCafe.Game;
@@ -48,10 +49,16 @@ public sealed class DesktopHost
         using var renderer = new RaylibRenderer(assets, world.Log);
         GameBoot.Start(world, new GameStartOptions { Level = bench != null ? options.Level ?? 999 : options.Level, Gallery = options.Gallery });
 
+        // A terminal's Ctrl+C, a logout or `kill` ends the game like closing the window, so the quit
+        // hooks still save the lives and their timer.
+        bool signalled = false;
+        using var onInt = OnSignal(PosixSignal.SIGINT, () => signalled = true);
+        using var onTerm = OnSignal(PosixSignal.SIGTERM, () => signalled = true);
+        using var onHup = OnSignal(PosixSignal.SIGHUP, () => signalled = true);
         bool fixedStep = options.Screenshot != null || bench != null;
         int frame = 0;
         int exitCode = 0;
-        while (!Raylib.WindowShouldClose() && !world.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested && !Volatile.Read(ref signalled))
         {
             long started = CascadeBench.Now();
             bench?.Tick();
@@ -82,6 +89,12 @@ public sealed class DesktopHost
         renderer.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    static IDisposable? OnSignal(PosixSignal signal, Action stop)
+    {
+        try { return PosixSignalRegistration.Create(signal, c => { c.Cancel = true; stop(); }); }
+        catch (PlatformNotSupportedException) { return null; }
     }
 
     static void FillInput(InputState input)

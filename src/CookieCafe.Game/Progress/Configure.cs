@@ -154,12 +154,26 @@ public sealed partial class Configure : Behaviour
         var now = gameObject.World.Now();
         PlayerPrefs.SetFloat(stringTimer, timer);
         PlayerPrefs.SetInt(stringLife, life);
-        PlayerPrefs.SetString(exit_date_time, DateText(now));
+        PlayerPrefs.SetString(exit_date_time, LifeClockStamp(now));
         PlayerPrefs.Save();
         var device = GameServices.CurrentOrNull?.Device;
         if (device == null) return;
         device.CancelAllNotifications();
         device.ScheduleNotification(TimeSpan.FromSeconds(FullLivesNotificationDelay()), device.AppName, "You got full lifes");
+    }
+
+    /// <summary>
+    /// The moment <see cref="timer"/> was last true. Only the map's life counter runs the refill clock; away
+    /// from it (the splash, a level) the timer is as it was when the map was left or the game started, so
+    /// that moment is kept and the next start catches up all the time since. Stamping now would throw
+    /// away the refill time spent playing or on the splash.
+    /// </summary>
+    string LifeClockStamp(DateTime now)
+    {
+        bool counting = Life.instance is { IsDestroyed: false };
+        if (!counting && exitDateTime.Length > 0 && exitDateTime != ZeroDateTimeText && TryParseDate(exitDateTime, out var since) && since <= now)
+            return exitDateTime;
+        return DateText(now);
     }
 
     /// <summary>Whole seconds until the lives are full again; a day less an hour when they already are.</summary>

@@ -57,6 +57,31 @@ public class LifeTests
     }
 
     [Fact]
+    public void Quitting_away_from_the_map_keeps_the_time_since_the_map_for_the_refill()
+    {
+        using var dir = new TempDir();
+        var start = new DateTime(2026, 3, 14, 12, 0, 0);
+        using (var g = new SceneHarness(dataFolder: dir.Path, start: start))
+        {
+            g.Load("Map");
+            g.Frame();
+            Life.instance!.ReduceLife(1);
+            Life.instance.ReduceLife(1);
+            g.Advance(10);
+            MapScene.Instance!.splashScene.PerformTransition();
+            Assert.True(g.AdvanceUntil(() => g.World.Scenes.ActiveScene == "Splash", 2));
+            // A long while on the splash (or in a level), then the game is closed there.
+            g.Now = g.Now.AddSeconds(1000);
+        }
+        using var back = new SceneHarness(dataFolder: dir.Path, start: start.AddSeconds(2010));
+        back.Load("Map");
+        back.Advance(0.1f);
+        // About 1790 s were left when the map was left 2000 s ago: one life back, some 1590 s to the next.
+        Assert.Equal(4, C.life);
+        Assert.InRange(C.timer, 1570, 1600);
+    }
+
+    [Fact]
     public void The_refill_clock_catches_up_the_time_spent_away_from_the_map()
     {
         using var g = new SceneHarness();
