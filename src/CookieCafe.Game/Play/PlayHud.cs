@@ -119,7 +119,9 @@ public static class PlayHud
     static void Holder(Transform stage, UITargetPlay targets, int k)
     {
         var holder = Ui.Node("Holder" + k, stage);
+        // The glass stands beside the bubble, so the slot (the holder's first child) keeps its name.
         var slot = Ui.Image(holder.transform, "Target" + k, "UI/Hud/target_slot", 124, 124);
+        targets.glasses[k] = Ui.Image(holder.transform, "Glass", null, 40, 60, -62, -44);
         targets.holders[k] = holder;
         targets.icons[k] = Ui.Image(slot.transform, "Icon", null, 84, 84, 0, 6);
         var badge = Ui.Image(slot.transform, "Badge", "UI/Icons/badge", 74, 46, 0, -56);

@@ -22,6 +22,10 @@ public sealed class UITargetPlay : Behaviour
     public readonly Image?[] icons = new Image?[5];
     public readonly Text?[] amounts = new Text?[5];
     public readonly GameObject?[] ticks = new GameObject?[5];
+    /// <summary>Slot k's glass, whose juice shows the colour the customer ordered.</summary>
+    public readonly Image?[] glasses = new Image?[5];
+    /// <summary>Juice pictures for colours 1..6, then the mixed juice of breaker and rainbow orders.</summary>
+    public readonly string[] juiceColors = Enumerable.Range(1, 7).Select(k => "UI/Hud/juice_" + k).ToArray();
     /// <summary>Where a holder sits on its customer (the customer's own units).</summary>
     public Vector2 holderAnchor = new(95, 150);
     public readonly List<GameObject> targetCoinAnim = new();
@@ -97,6 +101,21 @@ public sealed class UITargetPlay : Behaviour
         }
         amounts[k]?.gameObject.SetActive(true);
         ticks[k]?.SetActive(false);
+        ShowGlass(k, type, color);
+    }
+
+    void ShowGlass(int k, TARGET_TYPE type, int color)
+    {
+        var glass = glasses[k];
+        if (glass == null) return;
+        string? juice = type switch
+        {
+            TARGET_TYPE.COOKIE when color is >= 1 and <= 6 => juiceColors[color - 1],
+            TARGET_TYPE.COLUMN_ROW_BREAKER or TARGET_TYPE.BOMB_BREAKER or TARGET_TYPE.X_BREAKER or TARGET_TYPE.RAINBOW => juiceColors[6],
+            _ => null,
+        };
+        glass.gameObject.SetActive(juice != null);
+        if (juice != null) glass.sprite = gameObject.World.Resources.LoadSprite(juice);
     }
 
     /// <summary>

@@ -140,4 +140,15 @@ public class TargetTests
         Assert.False(first.GetComponent<Image>()!.enabled);
         Assert.True(first.transform.position.X < -10);
     }
+
+    [Fact]
+    public void A_cookie_order_comes_with_juice_of_its_colour_a_breaker_order_with_mixed_juice_and_a_waffle_order_with_none()
+    {
+        var level = With(5, (0, 0, "b")).With("target_1", "2,3,5").With("target_2", "7,2").With("target_3", "4,9");
+        using var game = TestGame.Start(level);
+        var glasses = UITargetPlay.Instance!.glasses;
+        Assert.Equal("UI/Hud/juice_5", glasses[1]!.sprite!.Path);
+        Assert.Equal("UI/Hud/juice_7", glasses[2]!.sprite!.Path);
+        Assert.False(glasses[3]!.gameObject.activeSelf);
+    }
 }

@@ -105,6 +105,38 @@ public static class BoosterSprites
         UiKit.Glyph(c, text, Col.Hex("#1E6A10"), s * 0.03f);
     }
 
+    /// A tumbler of juice with a straw: the piece colour, or bands of every colour for the mixed juice.
+    static void JuiceGlass(SKCanvas c, int w, int h, int colour)
+    {
+        float top = h * 0.2f, bottom = h - 6, l = w * 0.12f, r = w * 0.88f, lb = w * 0.22f, rb = w * 0.78f;
+        using var glass = new SKPath();
+        glass.MoveTo(l, top);
+        glass.LineTo(r, top);
+        glass.LineTo(rb, bottom);
+        glass.LineTo(lb, bottom);
+        glass.Close();
+        using (var straw = Draw.Stroke(Col.Hex("#FF5A7A"), w * 0.09f)) { straw.StrokeCap = SKStrokeCap.Round; c.DrawLine(w * 0.58f, h * 0.62f, w * 0.72f, h * 0.04f, straw); }
+        Draw.Shadow(c, glass, 0, 2, 2, 0.3f);
+        Draw.FillColor(c, glass, Col.A(Col.Hex("#FFFFFF"), 0.55f));
+        float level = top + (bottom - top) * 0.22f;
+        c.Save();
+        c.ClipPath(glass, antialias: true);
+        var juiceRect = new SKRect(0, level, w, h);
+        using (var juice = new SKPaint { IsAntialias = true })
+        {
+            juice.Shader = colour <= 6
+                ? Draw.VerticalIn(juiceRect, Col.Light(Palette.Piece[colour - 1], 0.25f), Palette.Piece[colour - 1])
+                : Draw.Linear(new SKPoint(0, level), new SKPoint(0, h), Palette.Piece.Select(p => Col.Light(p, 0.1f)).ToArray());
+            c.DrawRect(juiceRect, juice);
+        }
+        using (var froth = Draw.Fill(Col.A(Col.Hex("#FFFFFF"), 0.45f))) c.DrawRect(new SKRect(0, level, w, level + 3), froth);
+        using (var shine = Draw.Fill(Col.A(Col.Hex("#FFFFFF"), 0.5f))) c.DrawRect(new SKRect(l + w * 0.08f, top, l + w * 0.17f, bottom), shine);
+        c.Restore();
+        Draw.Outline(c, glass, Col.A(Col.Hex("#8A5A3A"), 0.9f), 2.5f);
+        using var rim = Draw.Stroke(Col.A(Col.Hex("#FFFFFF"), 0.9f), 2);
+        c.DrawLine(l + 2, top + 1, r - 2, top + 1, rim);
+    }
+
     static void Hud(UiCatalog ui)
     {
         ui.Add("UI/Hud/top_bar", 240, 120, "top HUD bar behind moves, score and targets", (c, w, h) =>
@@ -124,6 +156,12 @@ public static class BoosterSprites
             Draw.FillShader(c, p, Draw.Radial(new SKPoint(w / 2f, h * 0.4f), w * 0.5f, [Col.Hex("#FFFFFF"), Col.Hex("#FBE8C6")]));
             Draw.InnerRim(c, p, Col.A(Col.Hex("#A8703A"), 0.5f), 5, 4);
         });
+        for (int k = 1; k <= 7; k++)
+        {
+            int colour = k;
+            ui.Add("UI/Hud/juice_" + k, 64, 96, k <= 6 ? "the customer's glass of juice, colour " + k : "the customer's glass of mixed juice (breaker and rainbow orders)",
+                (c, w, h) => JuiceGlass(c, w, h, colour));
+        }
         ui.Add("UI/Hud/booster_bar", 240, 120, "bar along the bottom of the play scene holding the booster slots", (c, w, h) =>
         {
             using var bar = Shapes.RoundRect(new SKRect(4, 8, w - 4, h + 40), 40);
