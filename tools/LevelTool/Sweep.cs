@@ -21,6 +21,7 @@ public static class Sweep
         problems.AddRange(CheckTutorials(levelsDir, only));
         var labels = ReadLabels(Path.Combine(levelsDir, "difficulty.txt"));
         var report = BotRunner.Run(new BotRunner.Options(levels, runs, 1, threads, 1f / 30f, levelsDir));
+        if (report.ScriptErrors > 0) problems.Add($"{report.ScriptErrors} error(s) in game code while the bot played");
         var results = new List<Tuner.Result>();
         foreach (var s in report.Levels)
         {
