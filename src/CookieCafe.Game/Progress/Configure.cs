@@ -98,6 +98,7 @@ public sealed partial class Configure : Behaviour
         instance = this;
         ResetStatics();
         if (applyDesignerValues) ApplyDesignerValues();
+        LoadLifeInfo();
         GameObject.DontDestroyOnLoad(gameObject);
         var world = gameObject.World;
         world.ApplicationPause += OnApplicationPause;
@@ -115,6 +116,17 @@ public sealed partial class Configure : Behaviour
             PlayerPrefs.SetString(LastFreeTurnTimeTicks, ticks.ToString(CultureInfo.InvariantCulture));
         }
         otherData.Clear();
+    }
+
+    /// <summary>
+    /// The lives as last saved (all of them for a new player). Only the map's life counter would load
+    /// them otherwise, and a game closed before the map was reached would then save no lives at all.
+    /// </summary>
+    void LoadLifeInfo()
+    {
+        exitDateTime = PlayerPrefs.GetString(exit_date_time, ZeroDateTimeText);
+        timer = PlayerPrefs.GetFloat(stringTimer, 0);
+        life = PlayerPrefs.GetInt(stringLife, maxLife);
     }
 
     protected override void OnDestroy()

@@ -57,6 +57,18 @@ public class LifeTests
     }
 
     [Fact]
+    public void A_new_player_who_closes_the_game_on_the_splash_still_has_every_life()
+    {
+        using var dir = new TempDir();
+        using (new SceneHarness(dataFolder: dir.Path)) { }
+        using var back = new SceneHarness(dataFolder: dir.Path);
+        back.Load("Map");
+        back.Frame();
+        Assert.Equal(5, C.life);
+        Assert.Equal("FULL", Life.instance!.timerText!.text);
+    }
+
+    [Fact]
     public void Quitting_away_from_the_map_keeps_the_time_since_the_map_for_the_refill()
     {
         using var dir = new TempDir();
