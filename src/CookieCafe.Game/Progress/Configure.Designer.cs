@@ -39,7 +39,7 @@ public sealed partial class Configure
         skipLevelCost = 300;         // skipping is a last resort, priced above several continues
 
         Block(ref singleBreakerCost1, ref singleBreakerCost2, ref singleBreakerName, ref singleBreakerDes, ref singleBreakerDesLock,
-            100, 180, "Rolling Pin", "Smash any one piece on the board. No move is used.", "Unlocks at level 7.");
+            100, 180, "Hammer", "Smash any one piece on the board. No move is used.", "Unlocks at level 7.");
         Block(ref rowBreakerCost1, ref rowBreakerCost2, ref rowBreakerName, ref rowBreakerDes, ref rowBreakerDesLock,
             120, 220, "Row Rocket", "Clear a whole row of the piece you tap. No move is used.", "Unlocks at level 12.");
         Block(ref columnBreakerCost1, ref columnBreakerCost2, ref columnBreakerName, ref columnBreakerDes, ref columnBreakerDesLock,

@@ -18,7 +18,7 @@ public static class Curve
     {
         var list = new List<Recipe>
         {
-            L(7, "square8", 4).Cookie(20, 'r').Cookie(20, 'y').Because("first booster: the rolling pin"),
+            L(7, "square8", 4).Cookie(20, 'r').Cookie(20, 'y').Because("first booster: the hammer"),
             L(8, "square8", 4).Waffle(1, "centre5").Goal(Waffle).Because("waffles arrive"),
             L(9, "diamond", 4).Cookie(24, 'b').Cookie(24, 'g'),
             L(10, "wide9x7", 4).Waffle(1, "middle").Goal(Waffle).Cookie(15, 'o'),

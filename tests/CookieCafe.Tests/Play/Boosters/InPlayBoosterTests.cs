@@ -13,7 +13,7 @@ public class InPlayBoosterTests
     [Theory]
     [InlineData(7, 3)]
     [InlineData(8, 2)]
-    public void The_rolling_pin_costs_nothing_while_the_players_progress_stands_at_its_unlock_level(int opened, int stockAfter)
+    public void The_hammer_costs_nothing_while_the_players_progress_stands_at_its_unlock_level(int opened, int stockAfter)
     {
         using var game = Start(With(7), level: 7, opened: opened, stock: d => d.SaveSingleBreaker(3));
         var board = game.Board;

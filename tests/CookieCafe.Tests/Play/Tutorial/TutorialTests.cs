@@ -118,7 +118,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void Level_seven_without_a_rolling_pin_shows_no_tutorial()
+    public void Level_seven_without_a_hammer_shows_no_tutorial()
     {
         using var game = Start(With(7), level: 7, opened: 7, tutorials: true);
         Assert.Equal(0, Help.step);
@@ -127,7 +127,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void Level_seven_teaches_the_rolling_pin_from_its_button_and_ends_at_the_next_swap()
+    public void Level_seven_teaches_the_hammer_from_its_button_and_ends_at_the_next_swap()
     {
         using var game = Start(With(7), level: 7, opened: 7, tutorials: true, stock: d => d.SaveSingleBreaker(1));
         var bar = Bar;
