@@ -1,8 +1,5 @@
 namespace CookieCafe.Engine;
 
-/// <summary>One play as a headless run records it.</summary>
-public readonly record struct AudioPlay(string Clip, string Source, float Volume, double Time, bool Looping);
-
 /// <summary>The headless audio host: plays nothing, records every play so tests can count them.</summary>
 public sealed class RecordingAudio : IAudioHost
 {

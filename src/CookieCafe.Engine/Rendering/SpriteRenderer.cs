@@ -2,10 +2,6 @@ using System.Numerics;
 
 namespace CookieCafe.Engine;
 
-public enum SpriteDrawMode { Simple, Sliced }
-
-public enum SpriteMaskInteraction { None, VisibleInsideMask }
-
 /// <summary>Draws a sprite in the world, ordered by sorting layer, then sorting order, then depth (larger z behind).</summary>
 public class SpriteRenderer : Component
 {

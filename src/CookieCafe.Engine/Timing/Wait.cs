@@ -1,7 +1,5 @@
 namespace CookieCafe.Engine;
 
-public enum WaitKind : byte { NextFrame, Seconds, EndOfFrame, Until, While, Routine }
-
 /// <summary>What a timed routine waits for before it goes on. A value type, so yielding one allocates nothing.</summary>
 public readonly struct Wait
 {

@@ -1,20 +1,5 @@
 namespace CookieCafe.Engine;
 
-public enum EaseType
-{
-    linear, spring, clerp, punch,
-    easeInQuad, easeOutQuad, easeInOutQuad,
-    easeInCubic, easeOutCubic, easeInOutCubic,
-    easeInQuart, easeOutQuart, easeInOutQuart,
-    easeInQuint, easeOutQuint, easeInOutQuint,
-    easeInSine, easeOutSine, easeInOutSine,
-    easeInExpo, easeOutExpo, easeInOutExpo,
-    easeInCirc, easeOutCirc, easeInOutCirc,
-    easeInBounce, easeOutBounce, easeInOutBounce,
-    easeInBack, easeOutBack, easeInOutBack,
-    easeInElastic, easeOutElastic, easeInOutElastic,
-}
-
 /// <summary>Easing curves by name. Every curve maps 0 to exactly 0 and 1 to exactly 1.</summary>
 public static class Ease
 {

@@ -1,5 +1,3 @@
 namespace CookieCafe.Engine;
 
 public enum TweenKind : byte { Move, MovePath, Scale, PunchScale, Rotate, ShakePosition, ShakeRotation, Value }
-
-public enum LoopType : byte { None, Loop, PingPong }

@@ -1,9 +1,5 @@
 namespace CookieCafe.Engine;
 
-public enum ImageType { Simple, Sliced, Filled }
-
-public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }
-
 /// <summary>An interface picture; Filled images show part of the picture (bars and radial timers).</summary>
 public sealed class Image : Graphic
 {

@@ -1,7 +1,5 @@
 namespace CookieCafe.Engine;
 
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-
 /// <summary>Interface text, wrapped inside its rectangle by the host; an outline makes it readable on pictures.</summary>
 public sealed class Text : Graphic
 {

@@ -1,7 +1,5 @@
 namespace CookieCafe.Game.Audio;
 
-public enum Fade { In = 0, Out = 1 }
-
 /// <summary>
 /// The scene's music: a looping source that ignores the listener volume (the sound switch mutes the
 /// listener, not the music) and plays at the "music_on" volume. Fades work only at full volume.

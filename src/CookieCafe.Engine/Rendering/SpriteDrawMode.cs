@@ -1,0 +1,3 @@
+namespace CookieCafe.Engine;
+
+public enum SpriteDrawMode { Simple, Sliced }

@@ -1,0 +1,3 @@
+namespace CookieCafe.Engine;
+
+public enum LoopType : byte { None, Loop, PingPong }

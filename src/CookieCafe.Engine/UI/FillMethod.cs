@@ -1,0 +1,3 @@
+namespace CookieCafe.Engine;
+
+public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }

@@ -1,0 +1,8 @@
+namespace CookieCafe.Engine;
+
+public interface IDragHandler
+{
+    void OnBeginDrag(PointerEvent e);
+    void OnDrag(PointerEvent e);
+    void OnEndDrag(PointerEvent e);
+}

@@ -1,0 +1,3 @@
+namespace CookieCafe.Engine;
+
+public interface IPointerClickHandler { void OnPointerClick(PointerEvent e); }

@@ -1,0 +1,3 @@
+namespace CookieCafe.Engine;
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEvent e); }

@@ -1,0 +1,3 @@
+namespace CookieCafe.Engine;
+
+public interface IPointerUpHandler { void OnPointerUp(PointerEvent e); }

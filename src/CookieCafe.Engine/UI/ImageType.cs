@@ -1,0 +1,3 @@
+namespace CookieCafe.Engine;
+
+public enum ImageType { Simple, Sliced, Filled }

@@ -1,0 +1,3 @@
+namespace CookieCafe.Game.Services;
+
+public enum SocialLoginStatus { Success, Cancelled, Error }
