@@ -8,6 +8,8 @@ public sealed class BotPlayer
 {
     /// <summary>Game seconds after which a game that neither wins nor loses counts as stuck.</summary>
     public float TimeLimit { get; init; } = 1200;
+    /// <summary>Game seconds of waiting with no ranked swap before any swap is tried.</summary>
+    const float AnySwapAfter = 8;
     readonly World world;
     readonly float step;
 
@@ -27,6 +29,7 @@ public sealed class BotPlayer
         int movesLeftAtEnd = -1;
         var rejected = new HashSet<(Item, SWAP_DIRECTION)>();
         int lastMoves = int.MinValue;
+        double waitingSince = double.NaN;
         while (world.Clock.time - start < TimeLimit)
         {
             var board = Board.Instance;
@@ -42,8 +45,16 @@ public sealed class BotPlayer
             if (board.state == GAME_STATE.NO_MATCHES_REGENERATING) rejected.Clear();
             if (Ready(board))
             {
-                if (board.moveLeft != lastMoves) { rejected.Clear(); lastMoves = board.moveLeft; }
-                if (!TrySwap(board, picker, rejected)) world.Frame(step);
+                if (board.moveLeft != lastMoves) { rejected.Clear(); lastMoves = board.moveLeft; waitingSince = double.NaN; }
+                // No swap the picker likes and no recolouring after a while: the game sees a move the picker
+                // does not rank, so try them all as a player would (a swap that makes nothing springs back).
+                bool anyAfterWait = !double.IsNaN(waitingSince) && world.Clock.time - waitingSince > AnySwapAfter;
+                if (TrySwap(board, picker, rejected, anyAfterWait)) waitingSince = double.NaN;
+                else
+                {
+                    if (double.IsNaN(waitingSince)) waitingSince = world.Clock.time;
+                    world.Frame(step);
+                }
             }
             world.Frame(step);
         }
@@ -62,10 +73,10 @@ public sealed class BotPlayer
     /// <summary>Makes the best swap not refused this turn; when every good swap is refused (a tutorial step
     /// wants its own), any other swap, as a player following the hand would; false when none is left.
     /// With no good swap at all it waits: the board recolours itself.</summary>
-    bool TrySwap(Board board, MovePicker picker, HashSet<(Item, SWAP_DIRECTION)> rejected)
+    bool TrySwap(Board board, MovePicker picker, HashSet<(Item, SWAP_DIRECTION)> rejected, bool anySwap)
     {
         var ranked = picker.Rank(board);
-        if (ranked.Count == 0) return false;
+        if (ranked.Count == 0 && !anySwap) return false;
         foreach (var c in ranked)
             if (Try(board, c.Piece, c.Direction, rejected)) return true;
         foreach (var node in board.nodes)

@@ -14,6 +14,9 @@ public sealed partial class Help : Behaviour
     public GameObject? current;
     public bool help;
     public bool onMap;
+    /// <summary>A first-meeting tip this level shows instead of a tutorial of its own.</summary>
+    HelpStep? meeting;
+    PieceIntro.Piece? meetingPiece;
 
     static int Level => LevelLoader.instance?.level ?? 0;
     static int Opened => GameData.OpenedLevelOrZero();
@@ -42,6 +45,12 @@ public sealed partial class Help : Behaviour
         if (onMap || instance != this) return;
         bool tutorials = Configure.instance?.showTutorial ?? true;
         if (tutorials && HelpSteps.On(HelpSteps.PlayLevels, Level)) help = true;
+        else if (tutorials && Level >= Opened && LevelLoader.instance is { } loader && PieceIntro.Unmet(loader) is { } piece)
+        {
+            meetingPiece = piece;
+            meeting = PieceIntro.Step(Level, piece);
+            help = true;
+        }
         // The opening starts the hint itself when there is no tutorial.
         else End(startHint: false);
     }
@@ -61,8 +70,13 @@ public sealed partial class Help : Behaviour
             SelfDisactive();
             return;
         }
-        var row = HelpSteps.Find(level, step, HelpTrigger.Show);
-        if (row != null) ShowStep(row.Value);
+        var row = HelpSteps.Find(level, step, HelpTrigger.Show) ?? (meeting is { } m && m.Before == step ? m : null);
+        if (row == null) return;
+        ShowStep(row.Value);
+        if (meeting == null || meetingPiece == null) return;
+        PieceIntro.Met(meetingPiece);
+        // The tip holds nothing back, so the idle hint (and with it the no-move check) runs under it.
+        GameObject.Find("Board")?.GetComponent<Board>()?.Hint();
     }
 
     /// <summary>
@@ -73,6 +87,14 @@ public sealed partial class Help : Behaviour
     public void Hide()
     {
         if (!gameObject.activeInHierarchy) return;
+        if (meeting != null)
+        {
+            // A first-meeting tip asks nothing of the player: acting on the board is enough.
+            HideCurrent();
+            step = 0;
+            SelfDisactive();
+            return;
+        }
         int level = Level;
         bool hides = HelpSteps.On(HelpSteps.HideLevels, level);
         if (hides) HideCurrent();

@@ -50,6 +50,7 @@ public static class HelpTemplates
         Add(res, Configure.Level61Step1(), () => Tip("help.level350.step1", Configure.RockCandy2(), Configure.Cookie2()));
         Add(res, Configure.Level31Step1(), () => Tip("help.level400.step1", Configure.Marshmallow()));
         Add(res, Configure.Level76Step1(), () => Tip("help.level450.step1", Configure.Gingerbread1()));
+        Add(res, PieceIntro.MeetCage, () => Tip("help.meet.cage", Configure.Cage1(), Configure.Cookie2()));
     }
 
     static void Add(Resources res, string path, Func<GameObject> build) => res.RegisterPrefab(path, build);
