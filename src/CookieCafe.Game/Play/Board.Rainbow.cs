@@ -16,11 +16,32 @@ public sealed partial class Board
     public void DestroyChangingList() => StartRoutine(StartDestroyChangingList());
     public void DoubleRainbowDestroy() => StartRoutine(DestroyWholeBoard());
 
+    int runningClears;
+    GAME_STATE stateBeforeClears;
+
+    /// <summary>
+    /// A clear routine marks the board busy and puts back the state it found when it ends. When one clear
+    /// sets off another, the state to put back is the one the first found: the second finds the first's
+    /// busy mark, and putting that back after the first has ended would leave the end of the turn (and the
+    /// win or the loss with it) skipped.
+    /// </summary>
+    void BeginClear()
+    {
+        if (runningClears++ == 0) stateBeforeClears = state;
+        state = GAME_STATE.DESTROYING_ITEMS;
+    }
+
+    void EndClear()
+    {
+        if (--runningClears > 0) return;
+        runningClears = 0;
+        state = stateBeforeClears;
+    }
+
     IEnumerator<Wait> StartDestroySameColorList()
     {
         matching++;
-        var remembered = state;
-        state = GAME_STATE.DESTROYING_ITEMS;
+        BeginClear();
         yield return Wait.Seconds(0.1f);
         var pool = gameObject.World.Pool;
         if (!rainbow_index)
@@ -52,7 +73,7 @@ public sealed partial class Board
             flyingTargets.Clear();
         }
         sameColorList.Clear();
-        state = remembered;
+        EndClear();
         FindMatches();
         matching--;
     }
@@ -82,8 +103,7 @@ public sealed partial class Board
     IEnumerator<Wait> StartDestroyChangingList()
     {
         matching++;
-        var remembered = state;
-        state = GAME_STATE.DESTROYING_ITEMS;
+        BeginClear();
         yield return Wait.Seconds(0.5f);
         for (int k = 0; k < changingList.Count; k++)
         {
@@ -96,7 +116,7 @@ public sealed partial class Board
             else while (droppingItems > 0) yield return Wait.Seconds(0.1f);
         }
         changingList.Clear();
-        state = remembered;
+        EndClear();
         FindMatches();
         matching--;
     }

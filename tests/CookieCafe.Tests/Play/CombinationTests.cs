@@ -140,6 +140,23 @@ public class CombinationTests
         foreach (var node in board.nodes) Assert.True(node.item == null || node.item.node == node);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_last_move_whose_clears_set_off_more_clears_still_ends_the_level(int seed)
+    {
+        // As above, on the last move: the clears nest, and the end of the turn must still see the board
+        // waiting for a swap, or the loss never comes and the player is left with no moves.
+        var level = With(7, (3, 3, "@"), (3, 4, "g-"), (0, 1, "@"), (1, 0, "@"), (5, 5, "@"), (6, 4, "@"), (2, 6, "@"))
+            .With("moves", "1").With("target_1", "4,99");
+        using var game = TestGame.Start(level, seed);
+        var board = game.Board;
+        game.Swap(3, 3, SWAP_DIRECTION.RIGHT);
+        game.AdvanceUntil(() => board.state == GAME_STATE.OPENING_POPUP, 60);
+        game.AdvanceUntil(() => GameObject.Find("Canvas/LosePopup(Clone)") != null, 5);
+    }
+
     [Fact]
     public void A_rainbow_with_a_row_breaker_turns_every_cookie_of_its_colour_into_breakers_that_fire_one_by_one()
     {
