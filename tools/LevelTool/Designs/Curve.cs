@@ -1,9 +1,10 @@
 namespace CookieCafe.LevelTool.Designs;
 
 /// <summary>
-/// Levels 7 to 100. Each obstacle arrives alone first (8 waffles, 12 cages, 15 marshmallow, 18
-/// chocolate, 22 rock candy, 26 gingerbread, 28 collectibles; special-piece orders from 17), then
-/// mixes in. The wanted win rate falls slowly with a harder level every fifth one and a breather after.
+/// Levels 7 to 100. Each obstacle arrives alone first (8 waffles, 13 cages, 17 marshmallow, 19
+/// chocolate, 22 rock candy, 26 gingerbread, 28 collectibles; special-piece orders from 16), never on
+/// a level that also brings a booster (7, 12, 15, 18, 25), then mixes in. The wanted win rate falls
+/// slowly with a harder level every fifth one and a breather after.
 /// </summary>
 public static class Curve
 {
@@ -23,16 +24,16 @@ public static class Curve
             L(9, "diamond", 4).Cookie(24, 'b').Cookie(24, 'g'),
             L(10, "wide9x7", 4).Waffle(1, "middle").Goal(Waffle).Cookie(15, 'o'),
             L(11, "plus", 4).Waffle(2, "centre").Goal(Waffle),
-            L(12, "square8", 4).Cage("scatter:8").Goal(Cage).Because("cages arrive"),
-            L(13, "hourglass", 4).Cage("centre5").Goal(Cage).Cookie(20, 'p'),
-            L(14, "square9", 5).Waffle(3, "centre").Waffle(1, "corners").Goal(Waffle),
-            L(15, "ring", 5).Marshmallow("checker+centre", 0).Goal(Marsh).Because("marshmallow arrives"),
-            L(16, "square8", 5).Marshmallow("scatter:10", 6).Goal(Marsh).Waffle(1, "bottom:2").Goal(Waffle),
-            L(17, "wide9x7", 5).Goal(Striped, 4).Cookie(20, 'b').Because("orders for special pieces"),
-            L(18, "square8", 5).Chocolate(1, "centre5").Goal(Choc).Because("chocolate arrives"),
-            L(19, "diamond", 5).Chocolate(2, "centre").Goal(Choc).Cookie(20, 'g'),
+            L(12, "square9", 4).Waffle(3, "centre").Waffle(1, "corners").Goal(Waffle).Because("the row rocket, on nothing new"),
+            L(13, "square8", 4).Cage("scatter:8").Goal(Cage).Because("cages arrive"),
+            L(14, "hourglass", 4).Cage("centre5").Goal(Cage).Cookie(20, 'p'),
+            L(15, "plus", 5).Cookie(25, 'r').Cookie(25, 'b').Because("the column rocket, on nothing new"),
+            L(16, "wide9x7", 5).Goal(Striped, 4).Cookie(20, 'b').Because("orders for special pieces"),
+            L(17, "ring", 5).Marshmallow("checker+centre", 0).Goal(Marsh).Because("marshmallow arrives"),
+            L(18, "square8", 5).Marshmallow("scatter:10", 6).Goal(Marsh).Waffle(1, "bottom:2").Goal(Waffle).Because("the rainbow blast, on pieces met before"),
+            L(19, "square8", 5).Chocolate(1, "centre5").Goal(Choc).Because("chocolate arrives"),
             L(20, "square9", 5).Goal(Bomb, 3).Waffle(1, "ring").Goal(Waffle),
-            L(21, "plus", 5).Chocolate(3, "centre").Chocolate(1, "cross").Goal(Choc),
+            L(21, "diamond", 5).Chocolate(2, "centre").Goal(Choc).Cookie(20, 'g'),
             L(22, "square8", 5).RockCandy("belowtop:2+bottom:1").Goal(Rock).Because("rock candy arrives"),
             L(23, "corners", 5).Goal(Cross, 2).Cage("scatter:10").Goal(Cage),
             L(24, "hourglass", 5).RockCandy("centre5").Goal(Rock).Waffle(2, "bottom:3").Goal(Waffle),
