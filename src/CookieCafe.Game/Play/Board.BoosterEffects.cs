@@ -13,6 +13,9 @@ public sealed partial class Board
 
     public IEnumerator<Wait> DestroyColumnBooster(Item item)
     {
+        // Counted as a running cascade while it passes: a clear it sets off must not close the turn
+        // (and let a swap start) with the rocket still on its way.
+        matching++;
         HideHint();
         AudioManager.instance?.ColumnBoosterAudio();
         var cells = item.node != null ? ColumnItems(item.node.j) : new List<Item?>();
@@ -24,11 +27,15 @@ public sealed partial class Board
         }
         rocket?.gameObject.SetActive(false);
         FindMatches();
+        matching--;
         yield return Wait.Seconds(1f);
     }
 
     public IEnumerator<Wait> DestroyRowBooster(Item item)
     {
+        // Counted as a running cascade while it passes: a clear it sets off must not close the turn
+        // (and let a swap start) with the rocket still on its way.
+        matching++;
         HideHint();
         AudioManager.instance?.RowBoosterAudio();
         var cells = item.node != null ? RowItems(item.node.i) : new List<Item?>();
@@ -41,6 +48,7 @@ public sealed partial class Board
         }
         rocket?.gameObject.SetActive(false);
         FindMatches();
+        matching--;
         yield return Wait.Seconds(1f);
     }
 
@@ -86,7 +94,7 @@ public sealed partial class Board
             AudioManager.instance?.ButtonClickAudio();
             yield break;
         }
-        lockSwap = true;
+        LockForBooster();
         if (LevelLoader.instance?.level == BoosterUnlock.Of(BOOSTER_TYPE.OVEN_BREAKER)!.Level && Help.instance is { IsDestroyed: false, step: 2 } help)
             help.HideCurrent();
         item.node?.AddOvenBoosterActive();

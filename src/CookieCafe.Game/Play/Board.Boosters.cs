@@ -16,11 +16,21 @@ public sealed partial class Board
         if (booster == BOOSTER_TYPE.SINGLE_BREAKER && item != null && !item.IsCollectible())
         {
             ShowHammer(item);
-            lockSwap = true;
+            LockForBooster();
             StartRoutine(GiveItemToDestroyBoosterItems(item));
             return;
         }
         DestroyBoosterItems(item);
+    }
+
+    /// <summary>
+    /// A booster at work holds the board like a swap does, and like a swap it starts a turn of its own:
+    /// the tail of the last turn's closing (still counting down its 0.2 s) must not unlock it.
+    /// </summary>
+    void LockForBooster()
+    {
+        lockSwap = true;
+        swapGeneration++;
     }
 
     void ShowHammer(Item item)
@@ -50,7 +60,7 @@ public sealed partial class Board
         if (item.Destroyable() && booster != BOOSTER_TYPE.OVEN_BREAKER)
         {
             if (booster == BOOSTER_TYPE.RAINBOW_BREAKER && !item.IsCookie()) return;
-            lockSwap = true;
+            LockForBooster();
             switch (booster)
             {
                 case BOOSTER_TYPE.SINGLE_BREAKER: DestroySingleBooster(item); break;

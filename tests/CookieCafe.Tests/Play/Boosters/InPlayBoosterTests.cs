@@ -141,15 +141,40 @@ public class InPlayBoosterTests
         Assert.False(column[1].destroying);
         game.Advance(0.45f);
         Assert.Equal(5, column.Count(p => p.destroying || p.IsDestroyed));
-        Assert.Equal(0, board.matching);
+        Assert.True(board.lockSwap);
 
-        game.AdvanceUntil(() => board.matching > 0, 1);
+        game.AdvanceUntil(() => !rocket.ActiveSelf, 1);
         Assert.InRange(game.World.Clock.time - fired, 0.9 - 0.02, 0.9 + 0.02);
         Assert.False(rocket.ActiveSelf);
         Assert.All(column, p => Assert.True(p.destroying || p.IsDestroyed));
         Assert.Equal(1, game.Audio.Count("columnBooster"));
         game.AdvanceUntilTurnEnds();
         Assert.Equal(0, GameData.instance!.GetColumnBreaker());
+    }
+
+    [Fact]
+    public void A_booster_fired_between_two_closings_of_the_last_turn_keeps_the_board_locked_until_it_lands()
+    {
+        using var game = Start(With(7), stock: d => d.SaveSingleBreaker(1));
+        var board = game.Board;
+        // Two cascade routines end 0.1 s apart, as a turn's own and one its gingerbread set off do: the
+        // first closing unlocks the board, the second is still counting down its 0.2 s.
+        board.lockSwap = true;
+        board.FindMatches();
+        game.Advance(0.1f);
+        board.FindMatches();
+        game.AdvanceUntil(() => !board.lockSwap, 1);
+
+        Bar.SingleBoosterClick();
+        game.Tap(game.Piece(3, 3));
+        Assert.True(board.lockSwap);
+        for (float t = 0; t < 0.6f; t += game.World.Clock.FixedStep)
+        {
+            Assert.True(board.lockSwap, $"unlocked {t:F2} s after the hammer was raised");
+            game.Frame();
+        }
+        game.AdvanceUntilTurnEnds();
+        Assert.False(board.lockSwap);
     }
 
     [Fact]
