@@ -8,6 +8,8 @@ public sealed class BotPlayer
 {
     /// <summary>Game seconds after which a game that neither wins nor loses counts as stuck.</summary>
     public float TimeLimit { get; init; } = 1200;
+    /// <summary>When set, boosters are fired now and then between turns (a stress run).</summary>
+    public BoosterUser? Boosters { get; init; }
     /// <summary>Game seconds of waiting with no ranked swap before any swap is tried.</summary>
     const float AnySwapAfter = 8;
     readonly World world;
@@ -24,6 +26,7 @@ public sealed class BotPlayer
         world.MakeCurrent();
         world.Random.Reseed(seed);
         var picker = new MovePicker(seed ^ 0x0B07);
+        if (Boosters != null && GameData.instance is { } data) BoosterUser.Prepare(data);
         PlayScene.Open(world, level);
         double start = world.Clock.time;
         int movesLeftAtEnd = -1;
@@ -46,6 +49,11 @@ public sealed class BotPlayer
             if (Ready(board))
             {
                 if (board.moveLeft != lastMoves) { rejected.Clear(); lastMoves = board.moveLeft; waitingSince = double.NaN; }
+                if (Boosters != null && Boosters.MaybeUse(world, board, step))
+                {
+                    world.Frame(step);
+                    continue;
+                }
                 // No swap the picker likes and no recolouring after a while: the game sees a move the picker
                 // does not rank, so try them all as a player would (a swap that makes nothing springs back).
                 bool anyAfterWait = !double.IsNaN(waitingSince) && world.Clock.time - waitingSince > AnySwapAfter;

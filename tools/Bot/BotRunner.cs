@@ -6,7 +6,7 @@ namespace CookieCafe.Bot;
 /// <summary>Runs the bot over levels and seeds, spread over threads, each with its own game world.</summary>
 public static class BotRunner
 {
-    public sealed record Options(IReadOnlyList<int> Levels, int Runs, int Seed, int Threads, float Step, string? LevelsDir);
+    public sealed record Options(IReadOnlyList<int> Levels, int Runs, int Seed, int Threads, float Step, string? LevelsDir, bool Boosters = false);
 
     public sealed record Report(IReadOnlyList<LevelStats> Levels, double Seconds, int Games, int ScriptErrors)
     {
@@ -28,7 +28,8 @@ public static class BotRunner
             while (jobs.TryDequeue(out var job))
             {
                 var world = BotWorld.Create(job.seed, o.LevelsDir, o.Step);
-                try { results.Add(new BotPlayer(world, o.Step).Play(job.level, job.seed)); }
+                var boosters = o.Boosters ? new BoosterUser(job.seed ^ 0x5EED) : null;
+                try { results.Add(new BotPlayer(world, o.Step) { Boosters = boosters }.Play(job.level, job.seed)); }
                 finally
                 {
                     if (world.ScriptErrors > 0)

@@ -1,11 +1,12 @@
 using System.Globalization;
 using CookieCafe.Bot;
 
-// bot --level N|A-B|all --runs R --seed S [--threads T] [--step SECONDS] [--levels DIR]
+// bot --level N|A-B|all --runs R --seed S [--threads T] [--step SECONDS] [--levels DIR] [--boosters]
 var levels = new List<int>();
 int runs = 20, seed = 1, threads = 1;
 float step = 1f / 30f;
 string? levelsDir = null;
+bool boosters = false;
 for (int i = 0; i < args.Length; i++)
 {
     string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -17,8 +18,10 @@ for (int i = 0; i < args.Length; i++)
         case "--threads": threads = Next() is "all" ? Environment.ProcessorCount : int.Parse(args[i], CultureInfo.InvariantCulture); break;
         case "--step": step = float.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--levels": levelsDir = Next(); break;
+        case "--boosters": boosters = true; break;
         case "--help":
-            Console.WriteLine("bot --level N|A-B|all --runs R --seed S [--threads T|all] [--step SECONDS] [--levels DIR]");
+            Console.WriteLine("bot --level N|A-B|all --runs R --seed S [--threads T|all] [--step SECONDS] [--levels DIR] [--boosters]");
+            Console.WriteLine("  --boosters   a stress run: every booster unlocked and plentiful, fired now and then on random pieces");
             return 0;
         default:
             Console.Error.WriteLine($"unknown option {args[i]}");
@@ -27,7 +30,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (levels.Count == 0) levels.Add(1);
 
-var report = BotRunner.Run(new BotRunner.Options(levels, runs, seed, threads, step, levelsDir));
+var report = BotRunner.Run(new BotRunner.Options(levels, runs, seed, threads, step, levelsDir, boosters));
 Console.WriteLine("level  runs  wins  win-rate  stars  moves-left  stuck");
 foreach (var s in report.Levels)
     Console.WriteLine($"{s.Level,5} {s.Runs,5} {s.Wins,5} {s.WinRate,8:P0} {s.MeanStars,6:F2} {s.MeanMovesLeft,11:F1} {s.Stuck,6}");

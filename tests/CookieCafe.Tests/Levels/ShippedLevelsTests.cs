@@ -24,6 +24,17 @@ public class ShippedLevelsTests
     }
 
     [Fact]
+    public void Boosters_fired_at_random_between_turns_never_leave_a_board_stuck_or_throw()
+    {
+        // Boosters at odd moments found two ways for the board to unlock under a rocket or a hammer.
+        var levels = Enumerable.Range(1, 100).Append(999).ToList();
+        var report = BotRunner.Run(new BotRunner.Options(levels, Runs: 10, Seed: 3000, Threads: Environment.ProcessorCount, Step: 1f / 30f, LevelsDir: null, Boosters: true));
+
+        Assert.Equal(0, report.ScriptErrors);
+        Assert.Empty(report.Levels.SelectMany(s => s.Games).Where(g => g.Stuck).Select(g => $"level {g.Level} seed {g.Seed}: {g.StuckAt}"));
+    }
+
+    [Fact]
     public void Every_taught_swap_of_the_first_six_levels_makes_what_its_step_teaches()
     {
         var world = BotWorld.Create(1, null, 1f / 30f);
