@@ -119,10 +119,11 @@ public sealed partial class Configure : Behaviour
     }
 
     /// <summary>
-    /// The lives as last saved (all of them for a new player). Only the map's life counter would load
-    /// them otherwise, and a game closed before the map was reached would then save no lives at all.
+    /// The lives as last saved (all of them for a new player). Read when the settings object is made,
+    /// so a game closed before the map was reached saves them unchanged rather than as none; the map's
+    /// life counter and a resume read them again.
     /// </summary>
-    void LoadLifeInfo()
+    public void LoadLifeInfo()
     {
         exitDateTime = PlayerPrefs.GetString(exit_date_time, ZeroDateTimeText);
         timer = PlayerPrefs.GetFloat(stringTimer, 0);
@@ -147,9 +148,7 @@ public sealed partial class Configure : Behaviour
         var lifeBar = GameObject.Find("LifeBar");
         if (lifeBar != null)
         {
-            exitDateTime = PlayerPrefs.GetString(exit_date_time, ZeroDateTimeText);
-            timer = PlayerPrefs.GetFloat(stringTimer, 0);
-            life = PlayerPrefs.GetInt(stringLife, maxLife);
+            LoadLifeInfo();
             // The counter then catches up from the stored exit time on its next frame.
             var counter = lifeBar.GetComponent<ILifeCounter>();
             if (counter != null) counter.runTimer = false;

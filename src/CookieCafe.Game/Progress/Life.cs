@@ -32,9 +32,7 @@ public sealed class Life : Behaviour, ILifeCounter
         if (c.timer == 0)
         {
             // Nothing counts down in memory: take the state saved at the last pause or quit.
-            c.exitDateTime = PlayerPrefs.GetString(Configure.exit_date_time, Configure.ZeroDateTimeText);
-            c.timer = PlayerPrefs.GetFloat(Configure.stringTimer, 0);
-            c.life = PlayerPrefs.GetInt(Configure.stringLife, c.maxLife);
+            c.LoadLifeInfo();
         }
         oneLifeRecoveryTime = c.OneLifeRecoveryTime;
         RefreshLifeText();
