@@ -11,39 +11,26 @@ public sealed partial class Board
     static readonly Vector3 ColumnRocketStart = new(0, 5, 0);
     static readonly Vector3 RowRocketStart = new(-2, 0, 0);
 
-    public IEnumerator<Wait> DestroyColumnBooster(Item item)
-    {
-        // Counted as a running cascade while it passes: a clear it sets off must not close the turn
-        // (and let a swap start) with the rocket still on its way.
-        matching++;
-        HideHint();
-        AudioManager.instance?.ColumnBoosterAudio();
-        var cells = item.node != null ? ColumnItems(item.node.j) : new List<Item?>();
-        var rocket = ShowRocket(cells, ColumnRocketStart, column: true);
-        foreach (var piece in cells)
-        {
-            if (piece.Exists() && !piece!.destroying) Pass(rocket, piece);
-            yield return Wait.Seconds(RocketStep);
-        }
-        rocket?.gameObject.SetActive(false);
-        FindMatches();
-        matching--;
-        yield return Wait.Seconds(1f);
-    }
+    public IEnumerator<Wait> DestroyColumnBooster(Item item) => FireRocket(item, column: true);
 
-    public IEnumerator<Wait> DestroyRowBooster(Item item)
+    public IEnumerator<Wait> DestroyRowBooster(Item item) => FireRocket(item, column: false);
+
+    /// <summary>The rocket passes the tapped piece's column or row one cell every 0.1 s, then the cascade of what it left.</summary>
+    IEnumerator<Wait> FireRocket(Item item, bool column)
     {
         // Counted as a running cascade while it passes: a clear it sets off must not close the turn
         // (and let a swap start) with the rocket still on its way.
         matching++;
         HideHint();
-        AudioManager.instance?.RowBoosterAudio();
-        var cells = item.node != null ? RowItems(item.node.i) : new List<Item?>();
-        var rocket = ShowRocket(cells, RowRocketStart, column: false);
+        var audio = AudioManager.instance;
+        if (column) audio?.ColumnBoosterAudio();
+        else audio?.RowBoosterAudio();
+        var cells = item.node == null ? new List<Item?>() : column ? ColumnItems(item.node.j) : RowItems(item.node.i);
+        var rocket = ShowRocket(cells, column ? ColumnRocketStart : RowRocketStart, column);
         foreach (var piece in cells)
         {
-            // A piece already going is hit again, so a rainbow among them clears a colour once more.
-            if (piece.Exists()) Pass(rocket, piece!);
+            // The row rocket hits a piece already going again, so a rainbow among them clears a colour once more.
+            if (piece.Exists() && (!column || !piece!.destroying)) Pass(rocket, piece!);
             yield return Wait.Seconds(RocketStep);
         }
         rocket?.gameObject.SetActive(false);
