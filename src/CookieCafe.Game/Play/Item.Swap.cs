@@ -67,22 +67,22 @@ public sealed partial class Item
     }
 
     /// <summary>Whether this tutorial step allows one swap only.</summary>
-    public static bool HelpSwapOnly(int level, int step)
+    public static bool HelpSwapOnly(int level, int step) => HelpSwapOf(level, step) != null;
+
+    static (int level, int step, int cellA, SWAP_DIRECTION dirA, int cellB, SWAP_DIRECTION dirB)? HelpSwapOf(int level, int step)
     {
         foreach (var rule in HelpSwaps)
-            if (rule.level == level && rule.step == step) return true;
-        return false;
+            if (rule.level == level && rule.step == step) return rule;
+        return null;
     }
 
     public bool CheckHelpSwapable(SWAP_DIRECTION direction)
     {
         int level = LevelLoader.instance?.level ?? 0;
         int step = Help.instance != null && !Help.instance.IsDestroyed ? Help.instance.step : 0;
+        if (HelpSwapOf(level, step) is not { } rule) return true;
         int cell = node?.OrderOnBoard() ?? -1;
-        foreach (var rule in HelpSwaps)
-            if (rule.level == level && rule.step == step)
-                return (cell == rule.cellA && direction == rule.dirA) || (cell == rule.cellB && direction == rule.dirB);
-        return true;
+        return (cell == rule.cellA && direction == rule.dirA) || (cell == rule.cellB && direction == rule.dirB);
     }
 
     public void Swap()
