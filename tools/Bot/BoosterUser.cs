@@ -13,8 +13,6 @@ public sealed class BoosterUser
 
     public BoosterUser(int seed) => rng = new Rng(seed);
 
-    public int Used { get; private set; }
-
     /// <summary>Unlocks every booster and fills the stock before the level opens.</summary>
     public static void Prepare(GameData data)
     {
@@ -51,7 +49,6 @@ public sealed class BoosterUser
         }
         // A piece the booster cannot act on leaves it armed: put it away.
         if (board.booster != BOOSTER_TYPE.NONE && !board.lockSwap) bar.CancelBooster(board.booster);
-        Used++;
         return true;
     }
 

@@ -113,7 +113,7 @@ public sealed partial class AudioManager : Behaviour
         }
     }
 
-    const int GuardCount = 13;
+    const int GuardCount = (int)GuardId.RockCandyExplode + 1;
 
     enum GuardId
     {

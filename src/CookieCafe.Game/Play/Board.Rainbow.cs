@@ -33,9 +33,7 @@ public sealed partial class Board
 
     void EndClear()
     {
-        if (--runningClears > 0) return;
-        runningClears = 0;
-        state = stateBeforeClears;
+        if (--runningClears == 0) state = stateBeforeClears;
     }
 
     IEnumerator<Wait> StartDestroySameColorList()
