@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using CookieCafe.Engine;
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Grid;
 
 namespace CookieCafe.Desktop;
 

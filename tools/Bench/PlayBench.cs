@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using CookieCafe.Game;
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Matching;
+using CookieCafe.Game.Play.Scene;
 
 namespace CookieCafe.Bench;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using CookieCafe.Game;
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Scene;
 
 namespace CookieCafe.Bench;
 

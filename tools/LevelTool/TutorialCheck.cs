@@ -1,4 +1,8 @@
-using CookieCafe.Bot;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Moves;
+using CookieCafe.Game.Play.Pieces;
+using CookieCafe.Game.Play.Scene;
 
 namespace CookieCafe.LevelTool;
 

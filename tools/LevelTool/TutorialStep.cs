@@ -1,3 +1,6 @@
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Moves;
+
 namespace CookieCafe.LevelTool;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using CookieCafe.Game.Play.Hud;
+using CookieCafe.Game.Play.Scene;
+using CookieCafe.Game.Scenes;
+using CookieCafe.Game.Services;
+
 namespace CookieCafe.Game;
 
 /// <summary>Sets a world up as Cookie Café: sorting layers, services, templates, scenes, then the first scene.</summary>

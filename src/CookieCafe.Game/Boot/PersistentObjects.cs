@@ -1,3 +1,7 @@
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game;
 
 /// <summary>

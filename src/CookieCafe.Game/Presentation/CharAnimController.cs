@@ -1,3 +1,7 @@
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Targets;
+
 namespace CookieCafe.Game.Presentation;
 
 /// <summary>

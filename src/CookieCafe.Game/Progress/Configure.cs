@@ -1,4 +1,6 @@
 using System.Globalization;
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Services;
 
 namespace CookieCafe.Game.Progress;
 

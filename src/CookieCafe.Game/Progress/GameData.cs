@@ -1,3 +1,5 @@
+using CookieCafe.Game.Services;
+
 namespace CookieCafe.Game.Progress;
 
 /// <summary>

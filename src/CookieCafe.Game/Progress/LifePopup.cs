@@ -1,5 +1,7 @@
 using System.Globalization;
+using CookieCafe.Game.Audio;
 using CookieCafe.Game.Scenes;
+using CookieCafe.Game.Services;
 
 namespace CookieCafe.Game.Progress;
 

@@ -1,4 +1,6 @@
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Blockers;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Pieces;
 using CookieCafe.Tests.Support;
 
 namespace CookieCafe.Tests.Play;

@@ -1,4 +1,5 @@
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Pieces;
 using CookieCafe.Game.Progress;
 using CookieCafe.Tests.Support;
 

@@ -1,5 +1,9 @@
 using System.Text.Json.Nodes;
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Blockers;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Pieces;
+using CookieCafe.Game.Play.Targets;
 using CookieCafe.Tests.Play.Boosters;
 using CookieCafe.Tests.Support;
 

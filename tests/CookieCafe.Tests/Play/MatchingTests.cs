@@ -1,4 +1,5 @@
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Matching;
+using CookieCafe.Game.Play.Pieces;
 using CookieCafe.Tests.Support;
 using static CookieCafe.Tests.Play.Boards;
 

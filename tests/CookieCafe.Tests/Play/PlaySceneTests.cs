@@ -1,5 +1,7 @@
 using CookieCafe.Game;
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Scene;
 using CookieCafe.Tests.Support;
 
 namespace CookieCafe.Tests.Play;

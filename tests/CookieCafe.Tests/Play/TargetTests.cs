@@ -1,6 +1,7 @@
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Pieces;
+using CookieCafe.Game.Play.Targets;
 using CookieCafe.Game.Presentation;
-using CookieCafe.Game.Progress;
 using CookieCafe.Tests.Support;
 using static CookieCafe.Tests.Play.Boards;
 

@@ -1,4 +1,8 @@
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Hud.Popups;
+using CookieCafe.Game.Play.Moves;
+using CookieCafe.Game.Play.Pieces;
+using CookieCafe.Game.Play.Targets;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Tests.Support;

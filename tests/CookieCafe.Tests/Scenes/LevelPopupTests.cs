@@ -1,4 +1,6 @@
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Tests.Support;

@@ -1,5 +1,4 @@
 using System.Text;
-using CookieCafe.Game.Audio;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Game.Services;

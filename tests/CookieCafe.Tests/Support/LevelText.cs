@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Pieces;
 
 namespace CookieCafe.Tests.Support;
 

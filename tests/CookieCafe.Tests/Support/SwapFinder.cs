@@ -1,4 +1,5 @@
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Moves;
 
 namespace CookieCafe.Tests.Support;
 

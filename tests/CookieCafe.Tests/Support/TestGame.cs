@@ -1,6 +1,10 @@
 using System.Globalization;
 using CookieCafe.Game;
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Moves;
+using CookieCafe.Game.Play.Pieces;
+using CookieCafe.Game.Play.Scene;
 using CookieCafe.Game.Progress;
 
 namespace CookieCafe.Tests.Support;

@@ -1,3 +1,5 @@
+using CookieCafe.Game.Play.Targets;
+
 namespace CookieCafe.LevelTool.Designs;
 
 /// <summary>

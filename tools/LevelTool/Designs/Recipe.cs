@@ -1,4 +1,5 @@
 using System.Globalization;
+using CookieCafe.Game.Play.Targets;
 
 namespace CookieCafe.LevelTool.Designs;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using CookieCafe.Game.Play.Targets;
+using CookieCafe.Game.Progress;
 
 namespace CookieCafe.LevelTool.Designs;
 

@@ -1,3 +1,7 @@
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Moves;
+using CookieCafe.Game.Play.Pieces;
+
 namespace CookieCafe.LevelTool.Designs;
 
 /// <summary>

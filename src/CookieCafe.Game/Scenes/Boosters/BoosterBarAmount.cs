@@ -1,3 +1,5 @@
+using CookieCafe.Game.Play.Boosters;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>Shows a freshly bought stock on the booster bar under the board.</summary>

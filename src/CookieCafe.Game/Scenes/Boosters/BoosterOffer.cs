@@ -1,3 +1,6 @@
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>What a booster's purchase popup shows and sells: its two prices, name, icon and description.</summary>

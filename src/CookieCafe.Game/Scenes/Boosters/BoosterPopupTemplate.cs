@@ -1,3 +1,7 @@
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Presentation;
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using CookieCafe.Game.Play.Boosters;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>The purchase popup of each booster: its template, and the name it is found by once open.</summary>

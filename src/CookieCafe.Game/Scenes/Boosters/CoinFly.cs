@@ -1,4 +1,5 @@
 using System.Globalization;
+using CookieCafe.Game.Presentation;
 
 namespace CookieCafe.Game.Scenes;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Progress;
 
 namespace CookieCafe.Game.Scenes;
 

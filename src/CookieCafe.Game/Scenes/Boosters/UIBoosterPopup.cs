@@ -1,4 +1,9 @@
 using System.Globalization;
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Progress;
+using CookieCafe.Game.Services;
 
 namespace CookieCafe.Game.Scenes;
 

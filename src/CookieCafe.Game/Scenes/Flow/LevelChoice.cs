@@ -1,3 +1,6 @@
+using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>The level picked on the map, as the level holder keeps it, and the cake its popups show.</summary>

@@ -1,3 +1,5 @@
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>Creates a popup from its template under the scene's "Canvas" and opens it.</summary>

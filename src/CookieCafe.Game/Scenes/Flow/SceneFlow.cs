@@ -1,3 +1,6 @@
+using CookieCafe.Game.Play.Scene;
+using CookieCafe.Game.Services;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>Registers the scenes and popup templates of the scene flow and joins the play scene to it.</summary>

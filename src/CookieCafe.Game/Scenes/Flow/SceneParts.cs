@@ -1,3 +1,5 @@
+using CookieCafe.Game.Audio;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>What every scene has: a camera, the "Canvas" popups open under, its loading screen and music.</summary>

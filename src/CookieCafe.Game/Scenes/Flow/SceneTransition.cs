@@ -1,3 +1,5 @@
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>A way to another scene, behind the loading screen.</summary>

@@ -1,3 +1,5 @@
+using CookieCafe.Game.Services;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>The analytics screen names of popups.</summary>

@@ -1,3 +1,7 @@
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Progress;
+using CookieCafe.Game.Services;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>

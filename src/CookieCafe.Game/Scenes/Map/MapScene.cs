@@ -1,4 +1,8 @@
 using System.Globalization;
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Play.Tutorial;
+using CookieCafe.Game.Progress;
+using CookieCafe.Game.Services;
 
 namespace CookieCafe.Game.Scenes;
 

@@ -1,3 +1,7 @@
+using CookieCafe.Game.Play.Tutorial;
+using CookieCafe.Game.Presentation;
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>Builds the map: the painted road through five themed segments, a button per level, and the top bar.</summary>

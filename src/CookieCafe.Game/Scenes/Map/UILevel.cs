@@ -1,3 +1,8 @@
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Play.Tutorial;
+using CookieCafe.Game.Presentation;
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>One level button on the map: its status and stars come from the saved progress when it starts.</summary>

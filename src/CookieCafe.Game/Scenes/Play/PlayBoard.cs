@@ -1,3 +1,5 @@
+using CookieCafe.Game.Play.Grid;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>The end-of-level and pause popups' way to the running level's board.</summary>

@@ -1,3 +1,7 @@
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Presentation;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>

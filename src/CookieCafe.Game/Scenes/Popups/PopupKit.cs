@@ -1,3 +1,5 @@
+using CookieCafe.Game.Presentation;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>The common frame of the popups: a panel, a title ribbon and a close button.</summary>

@@ -1,4 +1,11 @@
 using System.Globalization;
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Tutorial;
+using CookieCafe.Game.Presentation;
+using CookieCafe.Game.Progress;
+using CookieCafe.Game.Services;
 
 namespace CookieCafe.Game.Scenes;
 

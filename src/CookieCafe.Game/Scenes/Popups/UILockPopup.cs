@@ -1,3 +1,7 @@
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>Explains a booster that is still locked: its icon and when it unlocks.</summary>

@@ -1,3 +1,6 @@
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Services;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>Asks whether to leave the game; offers rating it on the way out.</summary>

@@ -1,3 +1,7 @@
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>The pause popup: sound and music switches, back to the map, replay, give up and resume.</summary>

@@ -1,3 +1,6 @@
+using CookieCafe.Game.Progress;
+using CookieCafe.Game.Services;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>

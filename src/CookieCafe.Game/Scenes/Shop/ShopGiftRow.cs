@@ -1,3 +1,5 @@
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>The social-login gift offer: connect, claim, or a tick once it has been received.</summary>

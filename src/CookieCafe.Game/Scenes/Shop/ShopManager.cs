@@ -1,4 +1,7 @@
 using System.Globalization;
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Progress;
+using CookieCafe.Game.Services;
 
 namespace CookieCafe.Game.Scenes;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CookieCafe.Game.Progress;
 
 namespace CookieCafe.Game.Scenes;
 

@@ -1,3 +1,6 @@
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Services;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>The first screen: title, start, the social login and logout, and the quit popup on the back key.</summary>

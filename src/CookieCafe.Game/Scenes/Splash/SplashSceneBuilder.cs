@@ -1,3 +1,6 @@
+using CookieCafe.Game.Presentation;
+using CookieCafe.Game.Services;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>Builds the splash scene.</summary>

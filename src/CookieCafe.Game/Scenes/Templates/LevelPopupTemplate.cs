@@ -1,3 +1,6 @@
+using CookieCafe.Game.Presentation;
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>The level start popup's layout.</summary>

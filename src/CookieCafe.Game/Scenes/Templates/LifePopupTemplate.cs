@@ -1,3 +1,6 @@
+using CookieCafe.Game.Presentation;
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game.Scenes;
 
 public static class LifePopupTemplate

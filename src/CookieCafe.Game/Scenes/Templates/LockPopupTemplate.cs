@@ -1,3 +1,6 @@
+using CookieCafe.Game.Audio;
+using CookieCafe.Game.Presentation;
+
 namespace CookieCafe.Game.Scenes;
 
 public static class LockPopupTemplate

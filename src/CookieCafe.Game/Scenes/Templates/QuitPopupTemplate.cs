@@ -1,3 +1,5 @@
+using CookieCafe.Game.Presentation;
+
 namespace CookieCafe.Game.Scenes;
 
 public static class QuitPopupTemplate

@@ -1,3 +1,5 @@
+using CookieCafe.Game.Progress;
+
 namespace CookieCafe.Game.Services;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Pieces;
 using CookieCafe.Game.Progress;
 using CookieCafe.Tests.Support;
 

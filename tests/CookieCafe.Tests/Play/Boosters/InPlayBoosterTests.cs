@@ -1,8 +1,8 @@
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
-using CookieCafe.Tests.Support;
 using static CookieCafe.Tests.Play.Boards;
 using static CookieCafe.Tests.Play.Boosters.BoosterPlay;
 

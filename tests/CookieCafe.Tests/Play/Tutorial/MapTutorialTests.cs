@@ -1,4 +1,4 @@
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Tests.Support;

@@ -1,4 +1,5 @@
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Moves;
+using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Tests.Support;
 using static CookieCafe.Tests.Play.Boards;
 using static CookieCafe.Tests.Play.Boosters.BoosterPlay;

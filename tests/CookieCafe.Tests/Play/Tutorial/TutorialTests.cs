@@ -1,4 +1,6 @@
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Play.Moves;
+using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Progress;
 using CookieCafe.Tests.Support;
 using static CookieCafe.Tests.Play.Boards;

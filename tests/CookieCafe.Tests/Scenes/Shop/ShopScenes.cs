@@ -1,4 +1,5 @@
-using CookieCafe.Game.Play;
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Tests.Support;

@@ -1,4 +1,0 @@
-namespace CookieCafe.Game.Play;
-
-/// <summary>The parts of one booster's button, by kind.</summary>
-public readonly record struct BoosterSlot(GameObject? Button, GameObject? Plus, GameObject? Lock, GameObject? Active, Text? Amount, PopupOpener? Popup);

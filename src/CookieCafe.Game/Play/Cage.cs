@@ -1,8 +1,0 @@
-namespace CookieCafe.Game.Play;
-
-/// <summary>A cage over a piece: the piece still matches but cannot move until the cage is broken.</summary>
-public sealed class Cage : Behaviour
-{
-    public CAGE_TYPE type;
-    public Node node = null!;
-}

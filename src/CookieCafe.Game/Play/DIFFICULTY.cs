@@ -1,8 +1,0 @@
-namespace CookieCafe.Game.Play;
-
-public enum DIFFICULTY
-{
-    EASY = 0,
-    MEDIUM = 1,
-    HARD = 2,
-}

@@ -1,0 +1,117 @@
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Play.Hud;
+using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Pieces;
+using CookieCafe.Game.Play.Scene;
+using CookieCafe.Game.Services;
+
+namespace CookieCafe.Game.Play.Grid;
+
+/// <summary>
+/// The play scene's board: the grid of cells built from the loaded level, the turn state and the
+/// counters through which the play routines wait for one another.
+/// </summary>
+public sealed partial class Board : Behaviour
+{
+    [ThreadStatic] static Board? instance;
+
+    /// <summary>The board of the running play scene; empty outside it.</summary>
+    public static Board? Instance => instance;
+
+    public readonly List<Node> nodes = new();
+    public GAME_STATE state;
+    public bool lockSwap;
+    /// <summary>Counts swaps begun, so a turn's end never unlocks a swap that started after it.</summary>
+    public int swapGeneration;
+    public int moveLeft;
+    public int dropTime;
+    public int score;
+    public int star;
+    public int target1Left, target2Left, target3Left, target4Left;
+    public BOOSTER_TYPE booster;
+    public Item? ovenTouchItem;
+    public GameObject? hammerhit, row_col_effect;
+    public Booster? boosterScript;
+    public GameObject? rainbow_parent;
+    public bool rainbow_index;
+    public Vector3 tempRainbowPosition;
+    public readonly List<GameObject> rainbow_vessel = new();
+    public int destroyingItems, droppingItems, flyingItems, matching;
+    public bool movingGingerbread, generatingGingerbread, skipGenerateGingerbread;
+    public int skipGingerbreadCount;
+    public bool showingInspiringPopup;
+    public readonly List<Item> changingList = new();
+    public readonly List<Item> sameColorList = new();
+    public Item? touchedItem, swappedItem;
+    public GameObject? target1, target2, target3, target4;
+    public UITop? UITop;
+    public GameObject? fbLoading;
+    public int checkHintCall, showHintCall;
+    public readonly List<Item> hintItems = new();
+    public Vector3 firstNodePosition;
+    public bool mapBtnClicked;
+
+    [ThreadStatic] public static int currentLevelScore;
+    [ThreadStatic] public static int bonusCoins;
+
+    /// <summary>The interface layer the board writes its notices on (set by the scene).</summary>
+    public GameObject? canvas;
+
+    protected override void Awake()
+    {
+        instance = this;
+        mapBtnClicked = false;
+        MakePopupOpeners();
+        fbLoading?.SetActive(false);
+        var loader = LevelLoader.instance;
+        if (loader != null && loader.level == 0) loader.LoadLevel(true);
+    }
+
+    protected override void Start()
+    {
+        var loader = LevelLoader.instance;
+        if (loader == null || !loader.HasLevel(loader.level))
+        {
+            LevelUnavailable(loader);
+            return;
+        }
+        state = GAME_STATE.PREPARING_LEVEL;
+        moveLeft = loader.moves;
+        target1Left = loader.target1Amount;
+        target2Left = loader.target2Amount;
+        target3Left = loader.target3Amount;
+        target4Left = loader.target4Amount;
+        LinkScenePopups();
+        GenerateBoard();
+        WarmEffects();
+        GameServices.CurrentOrNull?.Ads.RequestAndLoadRewardedInterstitialAd();
+        GenerateNoMatches();
+        BeginBooster();
+        StartTargetPopup();
+        GameServices.CurrentOrNull?.Ads.LoadInterstitial();
+        GameServices.CurrentOrNull?.Analytics.LevelStart(loader.level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        currentLevelScore = 0;
+        bonusCoins = 0;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>The level cannot be played: say so and leave, instead of building a board from bad data.</summary>
+    void LevelUnavailable(LevelLoader? loader)
+    {
+        int level = loader?.level ?? 0;
+        string reason = loader?.lastError ?? "The level holder is missing.";
+        Debug.Log($"Level {level} cannot be played: {reason}");
+        LevelUnavailableNotice.Show(canvas, level, reason);
+        StartRoutine(LeaveUnavailableLevel());
+    }
+
+    IEnumerator<Wait> LeaveUnavailableLevel()
+    {
+        yield return Wait.Seconds(LevelUnavailableNotice.ShowSeconds);
+        PlayScene.LeaveUnplayableLevel();
+    }
+}

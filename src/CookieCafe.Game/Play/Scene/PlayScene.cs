@@ -1,0 +1,111 @@
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Hud;
+using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Tutorial;
+using CookieCafe.Game.Progress;
+
+namespace CookieCafe.Game.Play.Scene;
+
+/// <summary>The "Play" scene: camera, café background, the board and the two interface layers.</summary>
+public static class PlayScene
+{
+    public const string Name = "Play";
+    public const string BackgroundSprite = "UI/Backgrounds/play";
+    /// <summary>Flying rainbows kept ready for the rainbow booster's same-colour clear.</summary>
+    const int FlyingRainbows = 24;
+
+    /// <summary>
+    /// Where the game goes when the chosen level cannot be played. The scene flow points this at the
+    /// map; until then the player returns to the splash screen.
+    /// </summary>
+    [ThreadStatic] public static Action? leaveUnplayableLevel;
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(Name, Build);
+        HelpTemplates.Register(world.Resources);
+        BoosterActiveTemplate.Register(world.Resources);
+    }
+
+    /// <summary>Loads level <paramref name="level"/> and opens it at once (start-up with --level).</summary>
+    public static void Open(World world, int level)
+    {
+        var loader = LevelLoader.instance;
+        if (loader != null)
+        {
+            loader.level = level;
+            if (level != 0) loader.LoadLevel(false);
+        }
+        world.Scenes.LoadNow(Name);
+    }
+
+    public static void LeaveUnplayableLevel()
+    {
+        if (leaveUnplayableLevel != null) leaveUnplayableLevel();
+        else World.Current.Scenes.LoadScene(GameBoot.SplashScene);
+    }
+
+    static void Build()
+    {
+        PersistentObjects.Ensure();
+        var world = World.Current;
+        var cameraObject = new GameObject("Main Camera");
+        cameraObject.transform.position = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.backgroundColor = Color.Rgb(74, 44, 32);
+        BuildBackground(world, camera);
+
+        var canvas = NewCanvas("Canvas", 0);
+        // The heads-up display lies under "Canvas", where popups open.
+        var canvasUp = NewCanvas("CanvasUp", -1);
+
+        var boardObject = new GameObject("Board");
+        var board = boardObject.AddComponent<Board>();
+        board.canvas = canvas;
+        PlayHud.Build(canvasUp.transform, board);
+        Help.Build(canvas.transform);
+        BoosterBarTemplate.Build(canvasUp.transform, board);
+        board.rainbow_parent = BuildRainbowPool(world);
+        PlayScript.AttachIfAsked(boardObject);
+    }
+
+    /// <summary>The background covers the whole view whatever the picture's size.</summary>
+    static void BuildBackground(World world, Camera camera)
+    {
+        var go = new GameObject("Background");
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sortingLayerName = "Background";
+        sr.sprite = world.Resources.LoadSprite(BackgroundSprite);
+        if (sr.sprite == null) return;
+        var size = sr.sprite.WorldSize;
+        float viewH = camera.orthographicSize * 2, viewW = viewH * ScreenInfo.Aspect;
+        float scale = MathF.Max(viewW / size.X, viewH / size.Y);
+        go.transform.localScale = new Vector3(scale, scale, 1);
+    }
+
+    static GameObject NewCanvas(string name, int order)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<Canvas>().sortingOrder = order;
+        return go;
+    }
+
+    static GameObject BuildRainbowPool(World world)
+    {
+        var parent = new GameObject("Rainbows");
+        var sprite = world.Resources.LoadSprite(Configure.CookieRainbow());
+        for (int k = 0; k < FlyingRainbows; k++)
+        {
+            var go = new GameObject("Rainbow");
+            go.transform.SetParent(parent.transform, false);
+            go.transform.localScale = new Vector3(0.6f, 0.6f, 1);
+            var sr = go.AddComponent<SpriteRenderer>();
+            sr.sprite = sprite;
+            sr.sortingLayerName = "Effect";
+            sr.sortingOrder = 30;
+            go.SetActive(false);
+        }
+        return parent;
+    }
+}

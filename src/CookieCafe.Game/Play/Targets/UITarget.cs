@@ -1,0 +1,63 @@
+using System.Globalization;
+using CookieCafe.Game.Play.Level;
+
+namespace CookieCafe.Game.Play.Targets;
+
+/// <summary>The level's targets as the target popup shows them: icon and amount per slot, without customers.</summary>
+public sealed class UITarget : Behaviour
+{
+    public readonly GameObject?[] slots = new GameObject?[5];
+    public readonly Image?[] icons = new Image?[5];
+    public readonly Text?[] amounts = new Text?[5];
+    public readonly GameObject?[] ticks = new GameObject?[5];
+    public Text? levelText, targetText;
+    /// <summary>Distance between the centres of neighbouring slots; the slots shown are centred.</summary>
+    public float spacing = 140;
+
+    protected override void Start()
+    {
+        var loader = LevelLoader.instance;
+        if (loader == null) return;
+        if (levelText != null) levelText.text = "Level " + loader.level.ToString(CultureInfo.InvariantCulture);
+        if (targetText != null) targetText.text = loader.targetText;
+        int shown = 0;
+        for (int k = 1; k <= 4; k++)
+            if (LevelLoader.IsShownTarget(loader.TargetType(k))) shown++;
+        int place = 0;
+        for (int k = 1; k <= 4; k++)
+        {
+            var slot = slots[k];
+            if (slot == null) continue;
+            var type = loader.TargetType(k);
+            if (!LevelLoader.IsShownTarget(type))
+            {
+                slot.SetActive(false);
+                continue;
+            }
+            slot.SetActive(true);
+            var p = slot.transform.localPosition;
+            slot.transform.localPosition = new Vector3((place++ - (shown - 1) / 2f) * spacing, p.Y, 0);
+            var icon = icons[k];
+            if (icon != null)
+            {
+                var path = TargetArt.IconPath(type, loader.TargetColor(k));
+                icon.sprite = path != null ? gameObject.World.Resources.LoadSprite(path) : null;
+                float s = TargetArt.IconScale(type);
+                icon.transform.localScale = new Vector3(s, s, 1);
+            }
+            ticks[k]?.SetActive(false);
+            if (amounts[k] != null) amounts[k]!.text = loader.TargetAmount(k).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void UpdateTargetAmount(int k)
+    {
+        var amount = amounts[k];
+        if (amount == null) return;
+        int left = int.TryParse(amount.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n - 1 : 0;
+        amount.text = left.ToString(CultureInfo.InvariantCulture);
+        if (left > 0) return;
+        amount.gameObject.SetActive(false);
+        ticks[k]?.SetActive(true);
+    }
+}

@@ -1,8 +1,0 @@
-namespace CookieCafe.Game.Play;
-
-/// <summary>Waffle layers under a piece; each destruction on the cell takes one layer off.</summary>
-public sealed class Waffle : Behaviour
-{
-    public WAFFLE_TYPE type;
-    public Node node = null!;
-}
