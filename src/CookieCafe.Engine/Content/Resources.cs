@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Numerics;
 using System.Text.Json;
 
@@ -18,8 +17,8 @@ public sealed class Resources
     readonly Dictionary<string, EffectDefinition?> effects = new();
     readonly HashSet<string> reported = new();
     readonly IReadOnlyDictionary<string, string> textOverrides;
-    Dictionary<string, SpriteMeta>? manifest;
-    float defaultPpu = 120;
+    SpriteFacts.Manifest? manifest;
+    const float defaultPpu = 120;
 
     public string AssetRoot { get; }
 
@@ -62,31 +61,33 @@ public sealed class Resources
 
     SpriteMeta Meta(string path)
     {
-        manifest ??= LoadManifest();
-        return manifest.TryGetValue(path, out var m) ? m : SpriteMeta.Default(defaultPpu);
+        manifest ??= SpriteFacts.LoadManifest(Path.Combine(AssetRoot, "Sprites", "sprites.json"), ParseManifest)
+            ?? new SpriteFacts.Manifest(new Dictionary<string, SpriteMeta>(), defaultPpu);
+        return manifest.Sprites.TryGetValue(path, out var m) ? m : SpriteMeta.Default(manifest.DefaultPpu);
     }
 
-    Dictionary<string, SpriteMeta> LoadManifest()
+    SpriteFacts.Manifest? ParseManifest(string file)
     {
         var result = new Dictionary<string, SpriteMeta>();
-        var file = Path.Combine(AssetRoot, "Sprites", "sprites.json");
-        if (!File.Exists(file)) return result;
+        float ppu = defaultPpu;
+        if (!File.Exists(file)) return new SpriteFacts.Manifest(result, ppu);
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(file));
             var root = doc.RootElement;
-            if (root.TryGetProperty("defaultPpu", out var dp) && dp.TryGetSingle(out var dpv) && dpv > 0) defaultPpu = dpv;
-            if (!root.TryGetProperty("sprites", out var list) || list.ValueKind != JsonValueKind.Object) return result;
-            foreach (var entry in list.EnumerateObject()) result[entry.Name] = ParseMeta(entry.Value);
+            if (root.TryGetProperty("defaultPpu", out var dp) && dp.TryGetSingle(out var dpv) && dpv > 0) ppu = dpv;
+            if (root.TryGetProperty("sprites", out var list) && list.ValueKind == JsonValueKind.Object)
+                foreach (var entry in list.EnumerateObject()) result[entry.Name] = ParseMeta(entry.Value, ppu);
+            return new SpriteFacts.Manifest(result, ppu);
         }
         catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
         {
             world.Log.Write($"Sprite settings {file} cannot be read: {e.Message}");
+            return null;
         }
-        return result;
     }
 
-    SpriteMeta ParseMeta(JsonElement e)
+    static SpriteMeta ParseMeta(JsonElement e, float defaultPpu)
     {
         var m = SpriteMeta.Default(defaultPpu);
         if (e.ValueKind != JsonValueKind.Object) return m;
@@ -112,25 +113,7 @@ public sealed class Resources
     }
 
     /// <summary>Width and height from a PNG's header, without decoding it.</summary>
-    public static bool TryReadPngSize(string file, out int width, out int height)
-    {
-        width = height = 0;
-        try
-        {
-            if (!File.Exists(file)) return false;
-            Span<byte> head = stackalloc byte[24];
-            using var fs = File.OpenRead(file);
-            if (fs.Read(head) < 24) return false;
-            if (head[0] != 0x89 || head[1] != (byte)'P' || head[2] != (byte)'N' || head[3] != (byte)'G') return false;
-            width = BinaryPrimitives.ReadInt32BigEndian(head[16..]);
-            height = BinaryPrimitives.ReadInt32BigEndian(head[20..]);
-            return width > 0 && height > 0;
-        }
-        catch (IOException)
-        {
-            return false;
-        }
-    }
+    public static bool TryReadPngSize(string file, out int width, out int height) => SpriteFacts.TryPngSize(file, out width, out height);
 
     // ---- text ----
 

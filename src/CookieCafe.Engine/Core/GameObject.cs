@@ -12,6 +12,8 @@ public sealed class GameObject
     internal bool destroyPending;
     internal bool woken;
     internal bool persistent;
+    /// <summary>Its slot in the world's root list, -1 while it has a parent.</summary>
+    internal int rootSlot = -1;
 
     public GameObject(string name = "GameObject")
     {

@@ -38,12 +38,14 @@ public sealed class World : IDisposable
     internal readonly TweenRunner Tweens = new();
     internal readonly ComponentRegistry Registry = new();
     internal readonly RenderRegistry Render = new();
-    internal readonly List<GameObject> Roots = new();
+    internal readonly RootList Roots = new();
     internal readonly List<GameObject> PendingDestroy = new();
     internal readonly List<Collider2D> Colliders = new();
     internal readonly List<Canvas> Canvases = new();
     internal readonly List<SpriteMask> Masks = new();
     internal int ConstructDepth;
+    // Per world: worlds on other threads must not share a counter.
+    internal int CanvasSeq;
     internal readonly List<GameObject> Constructed = new();
 
     public Camera? MainCamera { get; internal set; }
@@ -150,7 +152,7 @@ public sealed class World : IDisposable
     /// <summary>Objects created inside the scope are woken (Awake/OnEnable) when it ends, after the builder set their fields.</summary>
     public ConstructScope Construct() => new(this);
 
-    internal void AddRoot(GameObject go) { if (!Roots.Contains(go)) Roots.Add(go); }
+    internal void AddRoot(GameObject go) => Roots.Add(go);
     internal void RemoveRoot(GameObject go) => Roots.Remove(go);
 
     public IReadOnlyList<GameObject> RootObjects => Roots;

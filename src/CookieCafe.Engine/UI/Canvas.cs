@@ -10,7 +10,6 @@ public sealed class Canvas : Component
 {
     public int sortingOrder;
     internal int seq;
-    static int nextSeq;
 
     /// <summary>Draw order of canvases: sorting order, then the order they were switched on.</summary>
     internal static readonly IComparer<Canvas> DrawOrder = Comparer<Canvas>.Create(static (a, b) =>
@@ -21,7 +20,7 @@ public sealed class Canvas : Component
 
     internal override void OnEngineEnable()
     {
-        seq = ++nextSeq;
+        seq = ++gameObject.world.CanvasSeq;
         gameObject.world.Canvases.Add(this);
         FollowCamera();
     }

@@ -35,6 +35,32 @@ public class SceneGraphTests
     }
 
     [Fact]
+    public void Top_level_objects_keep_their_order_through_many_reparents_and_destroys()
+    {
+        using var t = new TestWorld();
+        var parent = new GameObject("Parent");
+        var kept = new List<GameObject>();
+        // Enough churn that removed roots are squeezed out more than once.
+        for (int i = 0; i < 200; i++)
+        {
+            var go = new GameObject(i % 3 == 0 ? "Kept" : "Other");
+            if (i % 3 == 0) kept.Add(go);
+            else if (i % 3 == 1) go.transform.SetParent(parent.transform);
+            else GameObject.DestroyImmediate(go);
+        }
+        kept[1].transform.SetParent(parent.transform);
+        kept[1].transform.SetParent(null);
+        var moved = kept[1];
+        kept.RemoveAt(1);
+        kept.Add(moved);
+
+        Assert.Equal(new[] { parent }.Concat(kept), t.World.RootObjects);
+        Assert.Same(kept[0], GameObject.Find("Kept"));
+        Assert.Equal(kept.Count, kept[^1].transform.GetSiblingIndex());
+        Assert.Equal(0, parent.transform.GetSiblingIndex());
+    }
+
+    [Fact]
     public void Destroy_takes_effect_at_the_end_of_the_frame()
     {
         using var t = new TestWorld();
