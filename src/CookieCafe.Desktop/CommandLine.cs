@@ -1,4 +1,5 @@
 using System.Globalization;
+using CookieCafe.Engine;
 
 namespace CookieCafe.Desktop;
 
@@ -30,7 +31,7 @@ public sealed class CommandLine
           --frames N           number of frames before the screenshot (default 120)
         """;
 
-    public static CommandLine Parse(string[] args)
+    public static CommandLine Parse(string[] args, Func<string, string?> env)
     {
         var c = new CommandLine();
         for (int i = 0; i < args.Length && c.Error == null; i++)
@@ -66,6 +67,28 @@ public sealed class CommandLine
             }
         }
         if (c.Error == null && c.Frames < 1) c.Error = "--frames must be at least 1";
+        c.Error ??= c.PathError(env);
         return c;
+    }
+
+    /// <summary>Folders and files named on the command line (or by the environment) that can never work.</summary>
+    string? PathError(Func<string, string?> env)
+    {
+        if (DataDir != null && DataFolder.PathProblem(DataDir) is { } d) return $"--data-dir: {d}";
+        if (DataDir == null && env(DataFolder.EnvironmentVariable) is { Length: > 0 } fromEnv && !string.IsNullOrWhiteSpace(fromEnv)
+            && DataFolder.PathProblem(fromEnv) is { } e)
+            return $"{DataFolder.EnvironmentVariable}: {e}";
+        if (LevelsDir != null)
+        {
+            if (DataFolder.PathProblem(LevelsDir) is { } l) return $"--levels: {l}";
+            if (!Directory.Exists(LevelsDir)) return $"--levels: {Path.GetFullPath(LevelsDir)} does not exist";
+        }
+        if (Screenshot != null)
+        {
+            if (string.IsNullOrWhiteSpace(Screenshot)) return "--screenshot: an empty name is no file";
+            if (Directory.Exists(Screenshot)) return $"--screenshot: {Path.GetFullPath(Screenshot)} is a folder, not a file";
+            if (DataFolder.PathProblem(Screenshot, mayBeFile: true) is { } s) return $"--screenshot: {s}";
+        }
+        return null;
     }
 }

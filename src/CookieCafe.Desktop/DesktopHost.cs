@@ -14,6 +14,13 @@ public sealed class DesktopHost
 
     public DesktopHost(CommandLine options) => this.options = options;
 
+    /// <summary>Runs before each frame with the world (the durability harness plays through it).</summary>
+    public Action<World>? BeforeFrame { get; init; }
+    /// <summary>Fixed 1/60 s frames as fast as the machine draws them, with no wait for the display.</summary>
+    public bool Unpaced { get; init; }
+    /// <summary>A pause between the steps of every whole-file write, so a harness's kills land inside writes.</summary>
+    public TimeSpan WriteStepPause { get; init; }
+
     public int Run()
     {
         string dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
@@ -23,12 +30,13 @@ public sealed class DesktopHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var bench = options.BenchCascade ? new CascadeBench() : null;
+        bool paced = bench == null && !Unpaced;
         // The bench times the work of a frame, so nothing may wait for the display.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (bench == null ? ConfigFlags.VSyncHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (paced ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Cookie Café");
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(bench == null ? 60 : 0);
+        Raylib.SetTargetFPS(paced ? 60 : 0);
 
         using var audio = new RaylibAudio();
         var world = new World(new WorldOptions
@@ -40,6 +48,7 @@ public sealed class DesktopHost
             TextOverrideRoots = overrides,
             LogFile = Path.Combine(dataDir, "cookiecafe.log"),
             EchoLog = true,
+            WriteStepPause = WriteStepPause,
             Audio = audio,
             WindowWidth = Raylib.GetScreenWidth(),
             WindowHeight = Raylib.GetScreenHeight(),
@@ -55,7 +64,7 @@ public sealed class DesktopHost
         using var onInt = OnSignal(PosixSignal.SIGINT, () => signalled = true);
         using var onTerm = OnSignal(PosixSignal.SIGTERM, () => signalled = true);
         using var onHup = OnSignal(PosixSignal.SIGHUP, () => signalled = true);
-        bool fixedStep = options.Screenshot != null || bench != null;
+        bool fixedStep = options.Screenshot != null || !paced;
         int frame = 0;
         int exitCode = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested && !Volatile.Read(ref signalled))
@@ -64,6 +73,7 @@ public sealed class DesktopHost
             bench?.Tick();
             world.Screen.SetWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             FillInput(world.Input);
+            BeforeFrame?.Invoke(world);
             float dt = fixedStep ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f);
             world.Frame(dt);
             double worldTime = CascadeBench.Milliseconds(started);
@@ -81,7 +91,7 @@ public sealed class DesktopHost
             }
             if (options.Screenshot != null && frame >= options.Frames)
             {
-                exitCode = renderer.SaveScreenshot(options.Screenshot) ? 0 : 1;
+                exitCode = SaveScreenshot(renderer, options.Screenshot, world.Log) ? 0 : 1;
                 break;
             }
         }
@@ -89,6 +99,16 @@ public sealed class DesktopHost
         renderer.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    static bool SaveScreenshot(RaylibRenderer renderer, string file, Log log)
+    {
+        try { return renderer.SaveScreenshot(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Screenshot {file} cannot be written: {e.Message}");
+            return false;
+        }
     }
 
     static IDisposable? OnSignal(PosixSignal signal, Action stop)

@@ -32,6 +32,10 @@ public sealed class World : IDisposable
     public bool SimulateVisuals { get; set; } = true;
     /// <summary>Saved files are flushed to the disk before they replace the old ones (off only for throwaway worlds).</summary>
     public bool DurableWrites { get; set; } = true;
+    /// <summary>A pause between the steps of every whole-file write (the durability harness aims its kills with it).</summary>
+    public TimeSpan WriteStepPause { get; set; }
+    /// <summary>Files this session leaves as they are, so nothing is saved to them.</summary>
+    public SavingOff SavingOff { get; } = new();
     public bool QuitRequested { get; private set; }
 
     internal readonly Scheduler Scheduler = new();
@@ -66,18 +70,35 @@ public sealed class World : IDisposable
         Random = new Rng(options.Seed);
         VisualRandom = new Rng(options.Seed ^ 0x5EED);
         Resources = new Resources(this, options.AssetRoot, options.TextOverrideRoots);
-        Prefs = new Preferences(Path.Combine(options.DataFolder, "prefs.json"), Log);
+        DataFolder = options.DataFolder;
+        WriteStepPause = options.WriteStepPause;
+        PrepareDataFolder();
+        Prefs = new Preferences(Path.Combine(options.DataFolder, "prefs.json"), Log, SavingOff, () => Clock.time);
         Scenes = new SceneManager(this);
         Events = new EventSystem(this);
         Pool = new EffectPool(this);
         Audio = options.Audio ?? new RecordingAudio();
         Clock.FixedStep = options.FixedStep;
-        DataFolder = options.DataFolder;
-        Directory.CreateDirectory(DataFolder);
         Screen.SetWindow(options.WindowWidth, options.WindowHeight);
     }
 
     public string DataFolder { get; }
+
+    /// <summary>Makes the data folder and clears what killed writes left in it; a folder that cannot be made turns saving off.</summary>
+    void PrepareDataFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Write($"Data folder {DataFolder} cannot be made ({e.Message}); nothing is saved this session");
+            SavingOff.Report(DataFolder, "the data folder can't be made");
+            return;
+        }
+        AtomicFile.CleanStale(DataFolder, Log);
+    }
 
     /// <summary>The local date-time; tests replace it to move the clock (lives, daily prizes).</summary>
     public Func<DateTime> Now { get; set; } = () => DateTime.Now;
@@ -132,7 +153,7 @@ public sealed class World : IDisposable
         Log.Write(line);
     }
 
-    public void Pause() { current = this; ApplicationPause?.Invoke(); Prefs.Flush(); }
+    public void Pause() { current = this; ApplicationPause?.Invoke(); Prefs.FlushNow(); }
     public void Resume() { current = this; ApplicationResume?.Invoke(); }
 
     public void Quit()
@@ -163,7 +184,7 @@ public sealed class World : IDisposable
         ApplicationQuit?.Invoke();
         // Everything goes, persistent objects too, so their OnDestroy releases static instances.
         foreach (var root in Roots.ToArray()) root.DestroyNow();
-        Prefs.Flush();
+        Prefs.FlushNow();
         Log.Dispose();
         if (current == this) current = null;
     }

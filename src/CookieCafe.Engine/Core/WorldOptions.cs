@@ -11,6 +11,8 @@ public sealed class WorldOptions
     public IReadOnlyDictionary<string, string> TextOverrideRoots { get; init; } = new Dictionary<string, string>();
     public string? LogFile { get; init; }
     public bool EchoLog { get; init; }
+    /// <summary>A pause between the steps of every whole-file write; only the durability harness sets it.</summary>
+    public TimeSpan WriteStepPause { get; init; }
     public IAudioHost? Audio { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;

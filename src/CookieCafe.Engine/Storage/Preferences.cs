@@ -1,30 +1,43 @@
-using System.Text;
-using System.Text.Json;
-
 namespace CookieCafe.Engine;
 
 /// <summary>
 /// The persistent key-value store: int, float and text entries under text keys, kept in one JSON
 /// file in the data folder. Changes are written (atomically) at the end of the frame they happen in.
-/// A file that cannot be read is moved aside and reported, and the store starts empty.
+/// A damaged file keeps the values that can be read and is moved aside; a file that can be neither
+/// read nor moved aside is never overwritten: the store then keeps its values for this session only.
+/// A write that fails is tried again after a pause that grows up to a minute.
 /// </summary>
 public sealed class Preferences
 {
-    readonly Dictionary<string, int> ints = new();
-    readonly Dictionary<string, float> floats = new();
-    readonly Dictionary<string, string> strings = new();
+    const double FirstPause = 1, LongestPause = 60;
+    readonly PreferencesFile.Content values = new();
     readonly string file;
     readonly Log log;
+    readonly SavingOff savingOff;
+    readonly Func<double> clock;
+    readonly HashSet<string> loggedFailures = new();
+    readonly HashSet<string> refusedKeys = new();
     bool dirty;
+    bool keepFile;
+    double pause, nextTry;
 
-    public Preferences(string file, Log log)
+    public Preferences(string file, Log log, SavingOff savingOff, Func<double> clock)
     {
         this.file = file;
         this.log = log;
+        this.savingOff = savingOff;
+        this.clock = clock;
         Load();
     }
 
     public string FilePath => file;
+
+    /// <summary>Writes that failed since the store was made.</summary>
+    public int FailedWrites { get; private set; }
+
+    Dictionary<string, int> ints => values.Ints;
+    Dictionary<string, float> floats => values.Floats;
+    Dictionary<string, string> strings => values.Strings;
 
     public int GetInt(string key, int fallback = 0) => ints.TryGetValue(key, out var v) ? v : fallback;
     public float GetFloat(string key, float fallback = 0) => floats.TryGetValue(key, out var v) ? v : fallback;
@@ -33,7 +46,20 @@ public sealed class Preferences
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
 
     public void SetInt(string key, int value) { Forget(key); ints[key] = value; dirty = true; }
-    public void SetFloat(string key, float value) { Forget(key); floats[key] = value; dirty = true; }
+
+    /// <summary>Infinity and NaN cannot be stored in the file; such a value is refused and the old one stays.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            if (refusedKeys.Add(key)) log.Write($"Preference {key} not set: {value} is not a finite number");
+            return;
+        }
+        Forget(key);
+        floats[key] = value;
+        dirty = true;
+    }
+
     public void SetString(string key, string value) { Forget(key); strings[key] = value; dirty = true; }
 
     public void DeleteKey(string key) { if (HasKey(key)) { Forget(key); dirty = true; } }
@@ -55,71 +81,76 @@ public sealed class Preferences
 
     internal void FlushIfDirty()
     {
-        if (dirty) Flush();
+        if (dirty && clock() >= nextTry) Write();
     }
 
-    /// <summary>Writes the store now if anything changed.</summary>
-    public void Flush()
+    /// <summary>Writes the store now if anything changed, unless a failed write is waiting for its pause to end.</summary>
+    public void Flush() => FlushIfDirty();
+
+    /// <summary>Writes now, pause or not (the game is pausing or quitting).</summary>
+    public void FlushNow()
     {
-        if (!dirty) return;
+        if (dirty) Write();
+    }
+
+    void Write()
+    {
+        if (keepFile) return;
         try
         {
-            AtomicFile.Write(file, Serialize());
+            AtomicFile.Write(file, PreferencesFile.Write(values));
             dirty = false;
+            pause = 0;
+            if (loggedFailures.Count > 0)
+            {
+                log.Write($"Preferences saved to {file} again");
+                savingOff.Clear(file);
+            }
+            loggedFailures.Clear();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"Preferences cannot be saved to {file}: {e.Message}");
+            FailedWrites++;
+            pause = pause == 0 ? FirstPause : Math.Min(pause * 2, LongestPause);
+            nextTry = clock() + pause;
+            if (loggedFailures.Add(e.GetType().Name + e.HResult))
+                log.Write($"Preferences cannot be saved to {file}: {e.Message} (tried again later)");
+            savingOff.Report(file, "settings can't be saved");
         }
-    }
-
-    byte[] Serialize()
-    {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            w.WriteStartObject("int");
-            foreach (var (k, v) in ints.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(k, v);
-            w.WriteEndObject();
-            w.WriteStartObject("float");
-            foreach (var (k, v) in floats.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(k, v);
-            w.WriteEndObject();
-            w.WriteStartObject("string");
-            foreach (var (k, v) in strings.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteString(k, v);
-            w.WriteEndObject();
-            w.WriteEndObject();
-        }
-        return ms.ToArray();
     }
 
     void Load()
     {
-        if (!File.Exists(file)) return;
+        byte[] bytes;
         try
         {
-            var text = File.ReadAllText(file, Encoding.UTF8);
-            using var doc = JsonDocument.Parse(text);
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
-            foreach (var p in Section(root, "int")) ints[p.Name] = p.Value.GetInt32();
-            foreach (var p in Section(root, "float")) floats[p.Name] = p.Value.GetSingle();
-            foreach (var p in Section(root, "string")) strings[p.Name] = p.Value.GetString() ?? "";
+            if (Directory.Exists(file)) { Refuse("a folder stands in its place", "cannot be read"); return; }
+            if (!File.Exists(file)) return;
+            bytes = File.ReadAllBytes(file);
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ints.Clear(); floats.Clear(); strings.Clear();
-            string? moved = null;
-            try { moved = AtomicFile.MoveAside(file, DateTime.Now); }
-            catch (IOException io) { log.Write($"Preferences file {file} cannot be moved aside: {io.Message}"); }
-            log.Write($"Preferences file {file} cannot be read ({e.Message}); kept as {moved ?? "is"} and starting with empty preferences");
+            Refuse(e.Message, "cannot be read");
+            return;
         }
+        var problem = PreferencesFile.Read(bytes, values);
+        if (problem != null) Refuse(problem, $"cannot be read whole; {values.Count} value(s) kept");
     }
 
-    static IEnumerable<JsonProperty> Section(JsonElement root, string name)
+    /// <summary>Keeps the file's bytes: moved aside when possible, else never written this session. One line either way.</summary>
+    void Refuse(string problem, string what)
     {
-        if (!root.TryGetProperty(name, out var s)) return Array.Empty<JsonProperty>();
-        if (s.ValueKind != JsonValueKind.Object) throw new JsonException($"\"{name}\" is not an object");
-        return s.EnumerateObject().ToList();
+        try
+        {
+            var moved = AtomicFile.MoveAside(file, DateTime.Now);
+            log.Write($"Preferences file {file} {what} ({problem}); the file is kept as {moved}");
+            dirty = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            keepFile = true;
+            savingOff.Report(file, "settings file can't be read or moved aside");
+            log.Write($"Preferences file {file} {what} ({problem}) and cannot be moved aside ({e.Message}); settings are not saved this session");
+        }
     }
 }

@@ -18,6 +18,7 @@ public static class PersistentObjects
         if (AudioManager.instance == null) Keep<AudioManager>("AudioManager");
         if (LevelLoader.instance == null) Keep<LevelLoader>("LevelLoader");
         if (GameData.instance == null) Keep<GameData>("GameData");
+        SavingOffNotice.Ensure();
     }
 
     static T Keep<T>(string name) where T : Component, new()

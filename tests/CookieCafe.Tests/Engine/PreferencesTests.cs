@@ -31,7 +31,7 @@ public class PreferencesTests
         File.WriteAllBytes(file, bytes);
 
         using var t = new TestWorld(dataFolder: dir.Path);
-        Assert.False(PlayerPrefs.HasKey("OnfirstLogin"));
+        Assert.Equal(1, PlayerPrefs.GetInt("OnfirstLogin"));
         Assert.Contains(t.World.Log.Lines, l => l.Contains("cannot be read"));
         var aside = Directory.GetFiles(dir.Path, "prefs.json.unreadable-*");
         Assert.Single(aside);

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
-using System.Text.Json;
 
 namespace CookieCafe.Game.Services;
 
@@ -75,28 +74,51 @@ public sealed class DesktopDeviceServices : IDeviceServices
 
     public void Quit() => world.Quit();
 
+    /// <summary>A record that could be neither read nor moved aside; it is left as it is.</summary>
+    bool keepFile;
+
     void Load()
     {
-        if (!File.Exists(file)) return;
+        byte[] bytes;
         try
         {
-            var list = JsonSerializer.Deserialize<List<ScheduledNotification>>(File.ReadAllText(file));
-            if (list == null) return;
-            scheduled.AddRange(list);
-            foreach (var n in list)
-                if (n.Due <= world.Now()) world.Log.Write($"Notification due at {n.Due:yyyy-MM-dd HH:mm:ss}: {n.Title}: {n.Text}");
+            if (Directory.Exists(file)) { Refuse("a folder stands in its place"); return; }
+            if (!File.Exists(file)) return;
+            bytes = File.ReadAllBytes(file);
         }
-        catch (Exception e) when (e is JsonException or IOException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            world.Log.Write($"Notification record {file} cannot be read: {e.Message}");
+            Refuse(e.Message);
+            return;
+        }
+        var list = NotificationRecord.Read(bytes, out var problem);
+        scheduled.AddRange(list);
+        if (problem != null) Refuse(problem);
+        foreach (var n in list)
+            if (n.Due <= world.Now()) world.Log.Write($"Notification due at {n.Due:yyyy-MM-dd HH:mm:ss}: {n.Title}: {n.Text}");
+    }
+
+    /// <summary>Keeps a damaged record's bytes: moved aside, or else never written this session. One line either way.</summary>
+    void Refuse(string problem)
+    {
+        try
+        {
+            var moved = AtomicFile.MoveAside(file, world.Now());
+            world.Log.Write($"Notification record {file} cannot be read ({problem}); the file is kept as {moved}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            keepFile = true;
+            world.Log.Write($"Notification record {file} cannot be read ({problem}) nor moved aside ({e.Message}); it is left as it is");
         }
     }
 
     void Save()
     {
+        if (keepFile) return;
         try
         {
-            AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(scheduled));
+            AtomicFile.Write(file, NotificationRecord.Write(scheduled));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
