@@ -15,6 +15,7 @@ using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Progress;
 

@@ -4,7 +4,7 @@ using CookieCafe.Game.Play.Moves;
 using CookieCafe.Game.Play.Pieces;
 using CookieCafe.Game.Play.Targets;
 using CookieCafe.Game.Progress;
-using CookieCafe.Game.Scenes;
+using CookieCafe.Game.UI;
 using CookieCafe.Tests.Support;
 using static CookieCafe.Tests.Play.Boards;
 
@@ -212,6 +212,31 @@ public class TurnLoopTests
         Assert.Equal(GAME_STATE.WAITING_USER_SWAP, game.Board.state);
         game.Advance(0.6f);
         Assert.Null(game.Popup("SettingsPopup(Clone)"));
+    }
+
+    [Fact]
+    public void The_back_key_goes_to_the_popup_opened_last_and_passes_a_timed_display_by()
+    {
+        using var game = TestGame.Start(With(5));
+        game.Board.greatPopup!.OpenPopup();
+        game.World.Input.PressKey(KeyCode.Escape);
+        game.Frame();
+        game.Advance(0.5f);
+        var pause = game.Popup("SettingsPopup(Clone)")!.GetComponent<Popup>()!;
+        Assert.False(game.Popup(PlayPopups.PraiseName(2))!.GetComponent<Popup>()!.IsClosing);
+
+        PopupOpener.On(game.Board.gameObject, PopupTemplates.ShopPlay).OpenPopup();
+        game.Advance(0.5f);
+        game.World.Input.PressKey(KeyCode.Escape);
+        game.Frame();
+        Assert.True(game.Popup("ShopPopupPlay(Clone)")!.GetComponent<Popup>()!.IsClosing);
+        Assert.False(pause.IsClosing);
+        Assert.Equal(GAME_STATE.OPENING_POPUP, game.Board.state);
+
+        game.World.Input.PressKey(KeyCode.Escape);
+        game.Frame();
+        Assert.True(pause.IsClosing);
+        Assert.Equal(GAME_STATE.WAITING_USER_SWAP, game.Board.state);
     }
 }
 

@@ -3,6 +3,7 @@ using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 using CookieCafe.Tests.Support;
 
 namespace CookieCafe.Tests.Scenes;

@@ -1,5 +1,6 @@
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
+using CookieCafe.Game.UI;
 using CookieCafe.Tests.Support;
 
 namespace CookieCafe.Tests.Scenes;

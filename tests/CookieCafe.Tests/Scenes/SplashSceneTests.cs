@@ -2,6 +2,7 @@ using System.Text;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 using CookieCafe.Tests.Support;
 
 namespace CookieCafe.Tests.Scenes;

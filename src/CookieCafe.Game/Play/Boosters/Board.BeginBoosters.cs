@@ -1,7 +1,6 @@
 using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Pieces;
 using CookieCafe.Game.Progress;
-using CookieCafe.Game.Scenes;
 
 // A part of Board, which lives in Play/Grid: partial classes cannot span namespaces.
 namespace CookieCafe.Game.Play.Grid;

@@ -2,7 +2,7 @@ using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Progress;
-using CookieCafe.Game.Scenes;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Play.Boosters;
 

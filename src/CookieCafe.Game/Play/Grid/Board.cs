@@ -81,7 +81,6 @@ public sealed partial class Board : Behaviour
         target2Left = loader.target2Amount;
         target3Left = loader.target3Amount;
         target4Left = loader.target4Amount;
-        LinkScenePopups();
         GenerateBoard();
         WarmEffects();
         GameServices.CurrentOrNull?.Ads.RequestAndLoadRewardedInterstitialAd();

@@ -1,10 +1,10 @@
 using CookieCafe.Game.Play.Hud.Popups;
-using CookieCafe.Game.Scenes;
+using CookieCafe.Game.UI;
 
 // A part of Board, which lives in Play/Grid: partial classes cannot span namespaces.
 namespace CookieCafe.Game.Play.Grid;
 
-/// <summary>The popups the board opens: its own timed displays, and the scene's win and lose popups.</summary>
+/// <summary>The popups the board opens: its own timed displays, and the win and lose popups.</summary>
 public sealed partial class Board
 {
     public PopupOpener? targetPopup, plus5MovesPopup, completedPopup, winPopup, loseAnimPopup, losePopup, rewardInitPopup,
@@ -21,13 +21,7 @@ public sealed partial class Board
         excellentPopup = PopupOpener.On(gameObject, PlayPopups.Excellent);
         greatPopup = PopupOpener.On(gameObject, PlayPopups.Great);
         noMatchesPopup = PopupOpener.On(gameObject, PlayPopups.NoMatches);
-    }
-
-    /// <summary>The win and lose popups belong to the scene; a board without the scene's interface opens its own.</summary>
-    void LinkScenePopups()
-    {
-        var ui = PlaySceneUI.Instance;
-        winPopup = ui != null && !ui.IsDestroyed ? ui.winPopup : PopupOpener.On(gameObject, PopupTemplates.Win);
-        losePopup = ui != null && !ui.IsDestroyed ? ui.losePopup : PopupOpener.On(gameObject, PopupTemplates.Lose);
+        winPopup = PopupOpener.On(gameObject, PopupTemplates.Win);
+        losePopup = PopupOpener.On(gameObject, PopupTemplates.Lose);
     }
 }

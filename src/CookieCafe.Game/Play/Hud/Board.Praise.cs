@@ -1,6 +1,6 @@
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Hud.Popups;
-using CookieCafe.Game.Scenes;
+using CookieCafe.Game.UI;
 
 // A part of Board, which lives in Play/Grid: partial classes cannot span namespaces.
 namespace CookieCafe.Game.Play.Grid;

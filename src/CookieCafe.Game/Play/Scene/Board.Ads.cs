@@ -1,7 +1,7 @@
 using CookieCafe.Game.Play.Hud.Popups;
 using CookieCafe.Game.Progress;
-using CookieCafe.Game.Scenes;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 
 // A part of Board, which lives in Play/Grid: partial classes cannot span namespaces.
 namespace CookieCafe.Game.Play.Grid;

@@ -21,6 +21,9 @@ public static class PlayScene
     /// </summary>
     [ThreadStatic] public static Action? leaveUnplayableLevel;
 
+    /// <summary>Opens the pause popup, as the scene's pause button does; the scene flow sets it.</summary>
+    [ThreadStatic] public static Action? pause;
+
     public static void Register(World world)
     {
         world.Scenes.Register(Name, Build);

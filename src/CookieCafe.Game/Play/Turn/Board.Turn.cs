@@ -2,8 +2,8 @@ using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Hud.Popups;
 using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Progress;
-using CookieCafe.Game.Scenes;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 
 // A part of Board, which lives in Play/Grid: partial classes cannot span namespaces.
 namespace CookieCafe.Game.Play.Grid;

@@ -4,7 +4,7 @@ using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Play.Pieces;
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
-using CookieCafe.Game.Scenes;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Play.Tutorial;
 
@@ -14,7 +14,7 @@ namespace CookieCafe.Game.Play.Tutorial;
 /// active while a tutorial runs; it ends on the last step, on Skip, on a replay, or without the booster
 /// it teaches. Nothing of it is saved: leaving the level ends it.
 /// </summary>
-public sealed partial class Help : Behaviour
+public sealed partial class Help : Behaviour, IBackKeyHandler
 {
     [ThreadStatic] public static Help? instance;
 
@@ -41,12 +41,22 @@ public sealed partial class Help : Behaviour
         Swallow(false);
     }
 
-    protected override void OnDisable() => Swallow(false);
+    protected override void OnEnable() => BackKeyStack.Push(this);
+
+    protected override void OnDisable()
+    {
+        BackKeyStack.Remove(this);
+        Swallow(false);
+    }
 
     protected override void OnDestroy()
     {
+        BackKeyStack.Remove(this);
         if (instance == this) instance = null;
     }
+
+    /// <summary>While a tutorial runs the back key does nothing, so a step cannot be skipped by accident.</summary>
+    public bool OnBackKey() => true;
 
     protected override void Start()
     {

@@ -2,7 +2,7 @@ using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Play.Targets;
-using CookieCafe.Game.Scenes;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Play.Tutorial;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CookieCafe.Game.Presentation;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Progress;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 

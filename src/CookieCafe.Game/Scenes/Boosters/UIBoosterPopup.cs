@@ -4,6 +4,7 @@ using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 
@@ -11,7 +12,7 @@ namespace CookieCafe.Game.Scenes;
 /// The purchase popup of one booster: two packs for coins, the coin shop when coins are short, and a
 /// rewarded video for coins. The in-play boosters' popups show the coins owned; the begin boosters' do not.
 /// </summary>
-public sealed class UIBoosterPopup : Behaviour
+public sealed class UIBoosterPopup : Behaviour, IBackKeyHandler
 {
     [ThreadStatic] public static UIBoosterPopup? Instance;
 
@@ -173,5 +174,12 @@ public sealed class UIBoosterPopup : Behaviour
         AudioManager.instance?.ButtonClickAudio();
         if (World.Current.Scenes.ActiveScene == SceneNames.Play && PlayBoard.Current is { } board)
             board.state = GAME_STATE.WAITING_USER_SWAP;
+    }
+
+    public bool OnBackKey()
+    {
+        CloseButtonClick();
+        ClosePopup();
+        return true;
     }
 }

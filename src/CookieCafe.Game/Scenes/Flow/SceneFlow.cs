@@ -10,7 +10,8 @@ public static class SceneFlow
     {
         // The record of the notification scheduled at the last quit has been reported; it is done with.
         GameServices.CurrentOrNull?.Device.CancelAllNotifications();
-        PopupTemplates.Register(world.Resources);
+        PopupBuilders.Register(world.Resources);
+        PopupWatch.Install();
         world.Scenes.Register(SceneNames.Splash, SplashSceneBuilder.Build);
         world.Scenes.Register(SceneNames.Map, MapSceneBuilder.Build);
         world.Scenes.SceneLoaded += name =>
@@ -19,5 +20,6 @@ public static class SceneFlow
         };
         // A level that cannot be played sends the player back to the map.
         PlayScene.leaveUnplayableLevel = () => World.Current.Scenes.LoadScene(SceneNames.Map);
+        PlayScene.pause = () => PlaySceneUI.Instance?.SettingsClick();
     }
 }

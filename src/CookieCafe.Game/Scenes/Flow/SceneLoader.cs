@@ -1,6 +1,7 @@
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 

@@ -1,3 +1,5 @@
+using CookieCafe.Game.UI;
+
 namespace CookieCafe.Game.Scenes;
 
 public sealed partial class MapScene

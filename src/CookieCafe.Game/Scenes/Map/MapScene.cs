@@ -3,6 +3,7 @@ using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 

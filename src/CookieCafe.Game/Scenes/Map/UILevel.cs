@@ -2,6 +2,7 @@ using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Presentation;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 

@@ -6,6 +6,7 @@ using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 

@@ -1,11 +1,12 @@
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Progress;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>Explains a booster that is still locked: its icon and when it unlocks.</summary>
-public sealed class UILockPopup : Behaviour
+public sealed class UILockPopup : Behaviour, IBackKeyHandler
 {
     public Text Description = null!;
     public Image Icon = null!;
@@ -32,4 +33,12 @@ public sealed class UILockPopup : Behaviour
     }
 
     public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();
+
+    /// <summary>Back closes it, unless the level is already being left.</summary>
+    public bool OnBackKey()
+    {
+        if (PlayBoard.Current is { mapBtnClicked: true }) return true;
+        GetComponent<Popup>()?.Close();
+        return true;
+    }
 }

@@ -2,11 +2,12 @@ using System.Globalization;
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>The lost-level popup: back to the map, replay, skip the level or keep playing for coins or a video.</summary>
-public sealed class UILosePopup : Behaviour
+public sealed class UILosePopup : Behaviour, IBackKeyHandler
 {
     [ThreadStatic] public static UILosePopup? Instance;
 
@@ -124,4 +125,13 @@ public sealed class UILosePopup : Behaviour
     }
 
     public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();
+
+    /// <summary>Back leaves for the map, unless a way out is already under way.</summary>
+    public bool OnBackKey()
+    {
+        if (PlayBoard.Current is { mapBtnClicked: true }) return true;
+        ExitButtonClick();
+        GetComponent<Popup>()?.Close();
+        return true;
+    }
 }

@@ -1,11 +1,12 @@
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Progress;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>The pause popup: sound and music switches, back to the map, replay, give up and resume.</summary>
-public sealed class UISettingsPopup : Behaviour
+public sealed class UISettingsPopup : Behaviour, IBackKeyHandler
 {
     public SceneTransition toMap = null!;
     public Text levelNum = null!;
@@ -107,4 +108,11 @@ public sealed class UISettingsPopup : Behaviour
     }
 
     public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();
+
+    public bool OnBackKey()
+    {
+        CloseButtonClick();
+        GetComponent<Popup>()?.Close();
+        return true;
+    }
 }

@@ -4,11 +4,12 @@ using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>The won-level popup: the stars one by one, the score and best score, the life given back, and on to the next level.</summary>
-public sealed class UIWinPopup : Behaviour
+public sealed class UIWinPopup : Behaviour, IBackKeyHandler
 {
     public SceneTransition scencetrans = null!;
     public Text levelText = null!, scoreText = null!, bonusText = null!, bestscoreText = null!;
@@ -122,4 +123,13 @@ public sealed class UIWinPopup : Behaviour
     public void OpenGoogleLeaderBoard() { }
 
     public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();
+
+    /// <summary>Back goes on to the map, unless a way out is already under way.</summary>
+    public bool OnBackKey()
+    {
+        if (PlayBoard.Current is { mapBtnClicked: true }) return true;
+        MapAutoPopup();
+        GetComponent<Popup>()?.Close();
+        return true;
+    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 

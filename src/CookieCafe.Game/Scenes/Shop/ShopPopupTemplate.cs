@@ -1,5 +1,6 @@
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Presentation;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 
@@ -19,6 +20,7 @@ public static class ShopPopupTemplate
         ShopManager? c = null;
         var f = PopupKit.Build(Path.GetFileName(template), "Coin Shop", Width, Height, () => Close(c!));
         c = f.Root.AddComponent<ShopManager>();
+        f.Root.GetComponent<Popup>()!.closesOnBack = true;
         var p = f.Panel;
         c.panel = p.gameObject.GetComponent<Image>()!;
 

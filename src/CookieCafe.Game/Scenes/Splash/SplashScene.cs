@@ -1,5 +1,6 @@
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 

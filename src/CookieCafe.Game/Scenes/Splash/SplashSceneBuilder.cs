@@ -1,5 +1,6 @@
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 

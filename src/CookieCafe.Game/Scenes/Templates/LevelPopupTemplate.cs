@@ -1,5 +1,6 @@
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 

@@ -1,4 +1,5 @@
 using CookieCafe.Game.Presentation;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 

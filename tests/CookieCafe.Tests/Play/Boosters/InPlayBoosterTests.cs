@@ -3,6 +3,7 @@ using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
+using CookieCafe.Game.UI;
 using static CookieCafe.Tests.Play.Boards;
 using static CookieCafe.Tests.Play.Boosters.BoosterPlay;
 

@@ -1,6 +1,7 @@
 using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
+using CookieCafe.Game.UI;
 using CookieCafe.Tests.Support;
 
 namespace CookieCafe.Tests.Play.Tutorial;

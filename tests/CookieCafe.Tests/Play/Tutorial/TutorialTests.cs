@@ -50,6 +50,17 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_back_key_does_nothing_while_a_tutorial_step_shows()
+    {
+        using var game = Start(Shipped(1), level: 1, opened: 1, tutorials: true);
+        game.World.Input.PressKey(KeyCode.Escape);
+        game.Frame();
+        game.Advance(0.5f);
+        Assert.Null(game.Popup("SettingsPopup(Clone)"));
+        Assert.True(Step("Canvas/Help/Level 1 Step 1").activeInHierarchy);
+    }
+
+    [Fact]
     public void Replaying_level_one_shows_no_tutorial_and_allows_every_swap()
     {
         using var game = Start(Shipped(1), level: 1, opened: 2, tutorials: true);

@@ -2,6 +2,7 @@ using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
+using CookieCafe.Game.UI;
 using CookieCafe.Tests.Support;
 
 namespace CookieCafe.Tests.Scenes.Shop;

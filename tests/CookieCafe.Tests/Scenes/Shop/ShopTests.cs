@@ -2,6 +2,7 @@ using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 using CookieCafe.Tests.Support;
 using static CookieCafe.Tests.Scenes.Shop.ShopScenes;
 

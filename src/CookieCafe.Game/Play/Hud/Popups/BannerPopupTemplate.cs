@@ -1,5 +1,5 @@
 using CookieCafe.Game.Presentation;
-using CookieCafe.Game.Scenes;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Play.Hud.Popups;
 

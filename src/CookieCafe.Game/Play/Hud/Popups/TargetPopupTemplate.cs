@@ -1,6 +1,6 @@
 using CookieCafe.Game.Play.Targets;
 using CookieCafe.Game.Presentation;
-using CookieCafe.Game.Scenes;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Play.Hud.Popups;
 

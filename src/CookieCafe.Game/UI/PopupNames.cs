@@ -1,4 +1,4 @@
-namespace CookieCafe.Game.Scenes;
+namespace CookieCafe.Game.UI;
 
 /// <summary>The object names popups are found by once open ("&lt;template&gt;(Clone)").</summary>
 public static class PopupNames

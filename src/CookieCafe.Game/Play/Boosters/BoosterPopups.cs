@@ -1,6 +1,6 @@
-using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.UI;
 
-namespace CookieCafe.Game.Scenes;
+namespace CookieCafe.Game.Play.Boosters;
 
 /// <summary>The purchase popup of each booster: its template, and the name it is found by once open.</summary>
 public static class BoosterPopups

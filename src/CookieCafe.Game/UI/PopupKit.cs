@@ -1,6 +1,6 @@
 using CookieCafe.Game.Presentation;
 
-namespace CookieCafe.Game.Scenes;
+namespace CookieCafe.Game.UI;
 
 /// <summary>The common frame of the popups: a panel, a title ribbon and a close button.</summary>
 public static class PopupKit

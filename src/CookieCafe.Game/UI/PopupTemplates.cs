@@ -1,4 +1,4 @@
-namespace CookieCafe.Game.Scenes;
+namespace CookieCafe.Game.UI;
 
 /// <summary>Resource paths of the popup templates; a template's name gives its open popup's name.</summary>
 public static class PopupTemplates
@@ -21,19 +21,4 @@ public static class PopupTemplates
     public const string RainbowBooster = "Prefabs/Popups/RainbowBoosterPopup";
     public const string OvenBooster = "Prefabs/Popups/OvenBoosterPopup";
     public const string Package = "Prefabs/Popups/PackagePopup";
-
-    public static void Register(Resources resources)
-    {
-        resources.RegisterPrefab(Level, LevelPopupTemplate.Build);
-        resources.RegisterPrefab(Locking, LockPopupTemplate.Build);
-        resources.RegisterPrefab(Life, LifePopupTemplate.Build);
-        resources.RegisterPrefab(Win, WinPopupTemplate.Build);
-        resources.RegisterPrefab(Lose, LosePopupTemplate.Build);
-        resources.RegisterPrefab(Pause, PausePopupTemplate.Build);
-        resources.RegisterPrefab(Quit, QuitPopupTemplate.Build);
-        resources.RegisterPrefab(ShopMap, ShopPopupTemplate.BuildMap);
-        resources.RegisterPrefab(ShopPlay, ShopPopupTemplate.BuildPlay);
-        resources.RegisterPrefab(Package, PackagePopupTemplate.Build);
-        BoosterPopupTemplate.Register(resources);
-    }
 }

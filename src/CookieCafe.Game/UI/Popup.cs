@@ -1,13 +1,14 @@
 using CookieCafe.Game.Presentation;
-using CookieCafe.Game.Progress;
 
-namespace CookieCafe.Game.Scenes;
+namespace CookieCafe.Game.UI;
 
 /// <summary>
 /// On every popup: scales it up when it opens over a dimming "PopupBackground", and plays it out,
-/// fades the background and removes both when it closes. On the map it keeps <see cref="MapScene.popupEnabled"/> right.
+/// fades the background and removes both when it closes. While open it is on the back-key stack:
+/// a controller of its own on the same object that handles the back key decides, otherwise
+/// <see cref="closesOnBack"/> does.
 /// </summary>
-public sealed class Popup : Behaviour
+public sealed class Popup : Behaviour, IBackKeyHandler
 {
     const float OpenTime = 0.35f, CloseTime = 0.25f;
 
@@ -15,13 +16,16 @@ public sealed class Popup : Behaviour
     public GameObject? m_background;
     /// <summary>The state of its open/close animation: "", "Open" or "Close".</summary>
     public string animState = "";
+    /// <summary>With no back-key controller of its own: whether the back key closes it (else the press goes on down).</summary>
+    public bool closesOnBack;
     bool closing;
 
     public bool IsClosing => closing;
 
     public void Open()
     {
-        if (World.Current.Scenes.ActiveScene == SceneNames.Map) MapScene.popupEnabled = true;
+        PopupEvents.opening?.Invoke(this);
+        BackKeyStack.Push(this);
         AddBackground();
         animState = "Open";
         if (transform.localScale.X == 0)
@@ -43,20 +47,25 @@ public sealed class Popup : Behaviour
     {
         if (closing) return;
         closing = true;
+        BackKeyStack.Remove(this);
         if (animState == "Open")
         {
             animState = "Close";
             Tween.Stop(gameObject, "Open");
             Tween.ScaleTo(gameObject, Vector3.Zero, CloseTime).Ease("easeInBack").Named("Close");
         }
-        var scene = World.Current.Scenes.ActiveScene;
-        if (scene == SceneNames.Map) MapScene.PopupClosing(name);
-        else if (scene == SceneNames.Play && Array.IndexOf(ScreenNames.PlayingAgainOnClose, name) >= 0)
-            ScreenNames.Report(ScreenNames.Playing(LevelChoice.Level));
-        if (name == PopupNames.Rate) Configure.rateIncrementer = 0;
+        PopupEvents.closing?.Invoke(this);
         FadeOutBackground();
         GameObject.Destroy(gameObject, 0.5f);
-        if (name == PopupNames.ShopPlay) UILosePopup.Instance?.ShowCharacter();
+    }
+
+    public bool OnBackKey()
+    {
+        foreach (var c in gameObject.Components)
+            if (c != this && c is IBackKeyHandler own) return own.OnBackKey();
+        if (!closesOnBack) return false;
+        Close();
+        return true;
     }
 
     void FadeOutBackground()
@@ -70,6 +79,7 @@ public sealed class Popup : Behaviour
 
     protected override void OnDestroy()
     {
+        BackKeyStack.Remove(this);
         // A popup destroyed by a scene change takes its background with it.
         if (m_background.Exists()) GameObject.Destroy(m_background);
     }

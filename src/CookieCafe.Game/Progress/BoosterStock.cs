@@ -1,7 +1,6 @@
 using CookieCafe.Game.Play.Boosters;
-using CookieCafe.Game.Progress;
 
-namespace CookieCafe.Game.Scenes;
+namespace CookieCafe.Game.Progress;
 
 /// <summary>A booster's stock by kind, through the saved data's own getter and setter of that booster.</summary>
 public static class BoosterStock

@@ -1,6 +1,6 @@
 using CookieCafe.Game.Presentation;
 
-namespace CookieCafe.Game.Scenes;
+namespace CookieCafe.Game.UI;
 
 /// <summary>
 /// The game's stand-in for the platform's alert: a modal with a title, a text and one or two buttons,

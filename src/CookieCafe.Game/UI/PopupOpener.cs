@@ -1,6 +1,4 @@
-using CookieCafe.Game.Progress;
-
-namespace CookieCafe.Game.Scenes;
+namespace CookieCafe.Game.UI;
 
 /// <summary>Creates a popup from its template under the scene's "Canvas" and opens it.</summary>
 public sealed class PopupOpener : Behaviour
@@ -22,17 +20,8 @@ public sealed class PopupOpener : Behaviour
         if (Array.IndexOf(PopupNames.OwnEntrance, popup.name) < 0) popup.transform.localScale = Vector3.Zero;
         if (m_canvas != null) popup.transform.SetParent(m_canvas.transform, false);
         popup.GetComponent<Popup>()?.Open();
-        if (popup.name == PopupNames.Win) CountWinForRating(LevelChoice.Level);
-        ScreenNames.Report(ScreenNames.ForOpened(popup.name, LevelChoice.Level));
+        PopupEvents.opened?.Invoke(popup);
         return popup;
-    }
-
-    /// <summary>Only the first win of a new highest level counts towards the rate prompt.</summary>
-    static void CountWinForRating(int level)
-    {
-        if (level <= Configure.rateTemp) return;
-        Configure.rateTemp = level;
-        Configure.rateIncrementer++;
     }
 
     /// <summary>An opener for a template, added to a scene object.</summary>

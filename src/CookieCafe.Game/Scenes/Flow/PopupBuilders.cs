@@ -1,0 +1,22 @@
+using CookieCafe.Game.UI;
+
+namespace CookieCafe.Game.Scenes;
+
+/// <summary>The builders of the scene popups' templates, under the paths of <see cref="PopupTemplates"/>.</summary>
+public static class PopupBuilders
+{
+    public static void Register(Resources resources)
+    {
+        resources.RegisterPrefab(PopupTemplates.Level, LevelPopupTemplate.Build);
+        resources.RegisterPrefab(PopupTemplates.Locking, LockPopupTemplate.Build);
+        resources.RegisterPrefab(PopupTemplates.Life, LifePopupTemplate.Build);
+        resources.RegisterPrefab(PopupTemplates.Win, WinPopupTemplate.Build);
+        resources.RegisterPrefab(PopupTemplates.Lose, LosePopupTemplate.Build);
+        resources.RegisterPrefab(PopupTemplates.Pause, PausePopupTemplate.Build);
+        resources.RegisterPrefab(PopupTemplates.Quit, QuitPopupTemplate.Build);
+        resources.RegisterPrefab(PopupTemplates.ShopMap, ShopPopupTemplate.BuildMap);
+        resources.RegisterPrefab(PopupTemplates.ShopPlay, ShopPopupTemplate.BuildPlay);
+        resources.RegisterPrefab(PopupTemplates.Package, PackagePopupTemplate.Build);
+        BoosterPopupTemplate.Register(resources);
+    }
+}
