@@ -33,6 +33,12 @@ public static class NotificationRecord
 
     static ScheduledNotification? Entry(JsonElement e)
     {
+        try { return Fields(e); }
+        catch (InvalidOperationException) { return null; } // text that is not valid UTF-8
+    }
+
+    static ScheduledNotification? Fields(JsonElement e)
+    {
         if (e.ValueKind != JsonValueKind.Object) return null;
         if (!e.TryGetProperty("Due", out var due) || due.ValueKind != JsonValueKind.String || !due.TryGetDateTime(out var at)) return null;
         if (!Text(e, "Title", out var title) || !Text(e, "Text", out var text)) return null;
