@@ -1,4 +1,5 @@
 using System.Text;
+using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
 using CookieCafe.Tests.Support;
@@ -84,6 +85,27 @@ public class ReaderFuzzTests
             Assert.Equal(!loaded, !File.Exists(file));
             Assert.True(loaded ? lines <= 1 : lines == 1, $"{lines} lines for {(loaded ? "a kept" : "a refused")} file");
             Clear(new DirectoryInfo(g.DataFolder));
+        }, iter: Mutations.Inputs, threads: 1);
+    }
+
+    [Fact]
+    public void Level_loader()
+    {
+        var sound = Encoding.UTF8.GetBytes(LevelText.Grid("b ? o", "p~2 . y#", ": r* @").With("target_2", "4,2").Json());
+        var tiled = Encoding.UTF8.GetBytes(File.ReadAllText(Path.Combine(AssetLocator.Find(), "Levels", "12.json")));
+        using var game = TestGame.Boot();
+        var loader = game.Loader;
+        int lines = 0;
+        game.World.Log.LineWritten += _ => lines++;
+        Mutations.Around(sound, tiled).Sample(bytes =>
+        {
+            game.WriteLevel(7, Encoding.UTF8.GetString(bytes));
+            loader.level = 7;
+            lines = 0;
+            bool ok = loader.LoadLevel(false);
+            Assert.Equal(ok ? 0 : 1, lines);
+            Assert.Equal(ok, loader.HasLevel(7));
+            if (ok) Assert.InRange(loader.column * loader.row, 1, LevelLimits.MaxColumns * LevelLimits.MaxRows);
         }, iter: Mutations.Inputs, threads: 1);
     }
 

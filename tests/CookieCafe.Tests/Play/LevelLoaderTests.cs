@@ -117,6 +117,22 @@ public class LevelLoaderTests
         }
     }
 
+    [Theory]
+    [InlineData("1 EASY\n2 MEDIUM\n3 DIFFICULT\n4\n\n", null)]
+    [InlineData("1 EASY\n2 MEDUIM\n3 DIFFICULT\n", "line 2")]
+    [InlineData("\u0001\u00ff\u0000garbage\nmore garbage", "2 line(s)")]
+    public void A_difficulty_list_that_names_no_difficulty_is_reported_once(string list, string? says)
+    {
+        using var game = TestGame.Boot();
+        File.WriteAllText(Path.Combine(game.LevelsFolder, "difficulty.txt"), list);
+        int before = game.World.Log.Lines.Count;
+        game.Loader.TextFile = game.World.Resources.LoadText(LevelLoader.DifficultyList);
+        game.Loader.readTextFileLines();
+        var lines = game.World.Log.Lines.Skip(before).ToList();
+        if (says == null) Assert.Empty(lines);
+        else Assert.Contains(says, Assert.Single(lines));
+    }
+
     [Fact]
     public void The_difficulty_is_looked_up_before_the_debug_switch_to_level_999()
     {
@@ -224,6 +240,14 @@ public class LevelLoaderTests
         { "missing target", "target_3", "property \"target_3\" is missing" },
         { "bad marker", "collectible_collect_marker=1,x", "property \"collectible_collect_marker\" has \"x\", not a whole number" },
         { "not json", "garbage", "it is not a JSON document" },
+        { "board too wide", "width=300", "\"width\" is 300, the most is 20" },
+        { "board too tall", "height=21", "\"height\" is 21, the most is 20" },
+        { "order text too long", "target_text=" + new string('x', 5000), "property \"target_text\" is 5000 characters long, the most is 4000" },
+        { "document too long", "huge", "characters long, the most is 1048576" },
+        { "no colour", "cookies=0,0,0,0,0,0", "no cookie colour is enabled" },
+        { "every weight 0", "cookies_weight=0,0,0,0,0,0", "no cookie colour has a weight above 0" },
+        { "weights beyond counting", "cookies_weight=2000000000,2000000000,1,1,1,1", "the cookie weights add up to more than" },
+        { "no playable cell", "none", "no cell of the board can hold a piece" },
     };
 
     [Theory]
@@ -246,12 +270,14 @@ public class LevelLoaderTests
     {
         var level = LevelText.Grid("b g o");
         if (change == "garbage") return "{ \"width\": 3, \"height\": ";
+        if (change == "none") return LevelText.Grid(". : .").Json();
+        if (change == "huge") return level.Json().Replace("\"Reach the score\"", "\"Reach the score\"" + new string(' ', 2_000_000));
         if (change.StartsWith('-')) return Mutate(level, d => d.Remove(change[1..]));
         if (!change.Contains('=')) return level.Without(change).Json();
         var (key, value) = (change[..change.IndexOf('=')], change[(change.IndexOf('=') + 1)..]);
         return key switch
         {
-            "width" => Mutate(level, d => d["width"] = JsonNode.Parse(value)),
+            "width" or "height" => Mutate(level, d => d[key] = JsonNode.Parse(value)),
             "item" => Mutate(level, d => d["layers"]![2]!["data"]![1] = int.Parse(value)),
             "short" => Mutate(level, d => d["layers"]!.AsArray().First(l => (string)l!["name"]! == value)!["data"]!.AsArray().RemoveAt(0)),
             _ => level.With(key, value).Json(),

@@ -75,7 +75,30 @@ public sealed partial class LevelLoader : Behaviour
         if (instance == this) instance = null;
     }
 
-    public void readTextFileLines() => linesInFile = TextFile?.Split('\n') ?? Array.Empty<string>();
+    public void readTextFileLines()
+    {
+        linesInFile = TextFile?.Split('\n') ?? Array.Empty<string>();
+        ReportUnnamedDifficulties();
+    }
+
+    /// <summary>A list damaged or mistyped would make its levels easy without a word; one line says so.</summary>
+    void ReportUnnamedDifficulties()
+    {
+        int bad = 0, first = 0;
+        for (int k = 0; k < linesInFile.Length; k++)
+        {
+            var line = linesInFile[k].Trim();
+            if (line.Length == 0 || NamesDifficulty(line) || int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out _)) continue;
+            if (bad++ == 0) first = k;
+        }
+        if (bad == 0) return;
+        var sample = linesInFile[first].Trim();
+        if (sample.Length > 40) sample = sample[..40] + "...";
+        Debug.Log($"The difficulty list \"{DifficultyList}\" has {bad} line(s) that name no difficulty (first line {first + 1}: \"{sample}\"); their levels are easy");
+    }
+
+    static bool NamesDifficulty(string line) =>
+        line.Contains("EASY", StringComparison.Ordinal) || line.Contains("MEDIUM", StringComparison.Ordinal) || line.Contains("DIFFICULT", StringComparison.Ordinal);
 
     /// <summary>True when the fields hold the complete, valid data of that level.</summary>
     public bool HasLevel(int number) => dataLevel != 0 && dataLevel == number;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Play.Pieces;
 using CookieCafe.Game.Play.Targets;
 
@@ -24,6 +25,8 @@ internal sealed class LevelReader
 
     public bool Read(string text)
     {
+        if (text.Length > LevelLimits.MaxDocumentChars)
+            return Fail($"the document is {text.Length} characters long, the most is {LevelLimits.MaxDocumentChars}");
         JsonDocument doc;
         try
         {
@@ -40,7 +43,7 @@ internal sealed class LevelReader
             try
             {
                 return ReadSize(root) && ReadTileSet(root) && ReadLayers(root) && ReadProperties(root)
-                    && ReadCookies() && ReadGingerbread() && ReadTargets() && ReadScoresAndMarkers();
+                    && ReadCookies() && ReadGingerbread() && ReadTargets() && ReadScoresAndMarkers() && Playable();
             }
             catch (InvalidOperationException e)
             {
@@ -63,6 +66,8 @@ internal sealed class LevelReader
         if (!MemberInt(root, "width", out loader.column) || !MemberInt(root, "height", out loader.row)) return false;
         if (loader.column < 1) return Fail($"\"width\" is {loader.column}, it must be at least 1");
         if (loader.row < 1) return Fail($"\"height\" is {loader.row}, it must be at least 1");
+        if (loader.column > LevelLimits.MaxColumns) return Fail($"\"width\" is {loader.column}, the most is {LevelLimits.MaxColumns}");
+        if (loader.row > LevelLimits.MaxRows) return Fail($"\"height\" is {loader.row}, the most is {LevelLimits.MaxRows}");
         return true;
     }
 
@@ -163,7 +168,7 @@ internal sealed class LevelReader
         if (props.ValueKind == JsonValueKind.Object)
         {
             foreach (var p in props.EnumerateObject()) properties[p.Name] = ScalarText(p.Value);
-            return true;
+            return ShortTexts();
         }
         if (props.ValueKind == JsonValueKind.Array)
         {
@@ -173,9 +178,31 @@ internal sealed class LevelReader
                     return Fail("a level property has no \"name\"");
                 properties[name.GetString()!] = p.TryGetProperty("value", out var value) ? ScalarText(value) : null;
             }
-            return true;
+            return ShortTexts();
         }
         return Fail("\"properties\" is neither an object nor a list");
+    }
+
+    bool ShortTexts()
+    {
+        foreach (var (name, text) in properties)
+            if (text != null && text.Length > LevelLimits.MaxPropertyChars)
+                return Fail($"property \"{name}\" is {text.Length} characters long, the most is {LevelLimits.MaxPropertyChars}");
+        return true;
+    }
+
+    /// <summary>A level the board could never fill or play: no colour to draw, no weight to draw it by, no cell to hold a piece.</summary>
+    bool Playable()
+    {
+        if (loader.usingCookies.Count == 0) return Fail("no cookie colour is enabled in \"cookies\"");
+        long pool = loader.cookieWeight.Sum(w => (long)Math.Max(0, w));
+        if (pool == 0) return Fail("no cookie colour has a weight above 0 in \"cookies_weight\"");
+        if (pool > int.MaxValue) return Fail($"the cookie weights add up to more than {int.MaxValue}");
+        long cells = (long)loader.column * loader.row;
+        bool any = false;
+        for (int k = 0; k < cells && !any; k++)
+            any = loader.tileLayerData[k] is TILE_TYPE.LIGHT_TILE or TILE_TYPE.DARD_TILE;
+        return any || Fail("no cell of the board can hold a piece");
     }
 
     // ---- properties ----
