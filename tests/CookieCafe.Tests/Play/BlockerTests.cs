@@ -17,7 +17,7 @@ public class BlockerTests
 
     static void Cascade(TestGame game)
     {
-        game.Board.lockSwap = true;
+        game.Board.BeginMove();
         game.Board.dropTime = 1;
         game.Board.FindMatches();
         game.AdvanceUntilSettled();
@@ -94,7 +94,7 @@ public class BlockerTests
     public void Blockers_are_not_hit_by_neighbours_during_the_bonus_play()
     {
         using var game = TestGame.Start(With(5, (2, 2, "b"), (1, 2, "M"), (2, 3, "C2"), (3, 2, "K1")));
-        game.Board.state = GAME_STATE.PRE_WIN_AUTO_PLAYING;
+        game.Board.EnterBonusPlay();
         var neighbours = new[] { game.Piece(1, 2), game.Piece(2, 3), game.Piece(3, 2) };
         Hit(game, game.Piece(2, 2));
         Assert.All(neighbours, n => Assert.False(n.IsDestroyed || n.destroying));
@@ -180,7 +180,7 @@ public class BlockerTests
         using var game = TestGame.Start(Gingerbread(With(5, (2, 0, "b"), (2, 1, "b"), (3, 2, "G1")), 5, 1));
         var board = game.Board;
         var gingerbread = game.Piece(3, 2);
-        board.lockSwap = true;
+        board.BeginMove();
         board.FindMatches();
         game.AdvanceUntil(() => gingerbread.destroying, 3);
         // The first routine has closed its part of the turn 0.2 s after starting the second, which still runs.

@@ -208,7 +208,7 @@ public class CombinationTests
         using var game = TestGame.Start(With(5, (0, 0, "b"), (2, 2, "b"), (4, 3, "b")));
         var board = game.Board;
         var blues = board.nodes.Select(n => n.item!).Where(p => p.color == 1).ToList();
-        board.lockSwap = true;
+        board.BeginMove();
         board.rainbow_index = true;
         blues[0].DestroyItemsSameColor(1);
         game.Advance(0.25f);

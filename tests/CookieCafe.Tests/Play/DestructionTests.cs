@@ -83,7 +83,7 @@ public class DestructionTests
     {
         using var game = TestGame.Start(With(5, (2, 1, "b"), (2, 2, "b#"), (2, 3, "b")));
         var caged = game.Piece(2, 2);
-        game.Board.lockSwap = true;
+        game.Board.BeginMove();
         game.Board.dropTime = 1;
         game.Board.FindMatches();
         game.AdvanceUntilSettled();
@@ -101,7 +101,7 @@ public class DestructionTests
     {
         using var game = TestGame.Start(LevelText.Grid("b g o"));
         var cfg = Configure.instance!;
-        game.Board.state = state;
+        game.Board.Enter(state);
         game.Board.dropTime = cascade;
         Hit(game, game.Piece(0, 1));
         int each = state == GAME_STATE.PRE_WIN_AUTO_PLAYING ? cfg.finishedScoreItem : cfg.scoreItem;

@@ -110,7 +110,7 @@ public class MatchingTests
     {
         using var game = TestGame.Start(With(5, Cells(Row(0, 1, 3))));
         var board = game.Board;
-        board.lockSwap = true;
+        board.BeginMove();
         board.dropTime = 1;
         board.FindMatches();
         Assert.Equal(1, board.matching);

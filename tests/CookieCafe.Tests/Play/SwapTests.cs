@@ -209,7 +209,7 @@ public class SwapTests
     public void No_press_is_taken_while_the_board_is_locked()
     {
         using var game = TestGame.Start(RowWithGap());
-        game.Board.lockSwap = true;
+        game.Board.BeginMove();
         game.PressAt(game.Piece(2, 3).transform.position);
         Assert.False(game.Piece(2, 3).drag);
     }

@@ -67,7 +67,7 @@ public class TopBarTests
     public void Each_destroyed_piece_updates_the_bar_and_the_score_text()
     {
         using var game = TestGame.Start(With(5, (2, 0, "b"), (2, 1, "b"), (2, 2, "b")));
-        game.Board.lockSwap = true;
+        game.Board.BeginMove();
         game.Board.dropTime = 1;
         game.Board.FindMatches();
         game.AdvanceUntilSettled();

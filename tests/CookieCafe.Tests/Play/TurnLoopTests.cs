@@ -21,7 +21,7 @@ public class TurnLoopTests
     /// <summary>Closes a turn at once: a cascade routine on a board without runs, as after a swap.</summary>
     static void EndTurn(TestGame game)
     {
-        game.Board.lockSwap = true;
+        game.Board.BeginMove();
         game.Board.FindMatches();
     }
 
@@ -100,7 +100,7 @@ public class TurnLoopTests
     {
         using var game = TestGame.Start(With(5, (2, 0, "b"), (2, 1, "b"), (2, 2, "b")).With("moves", "0"));
         var board = game.Board;
-        board.lockSwap = true;
+        board.BeginMove();
         board.FindMatches();
         game.Advance(0.1f);
         board.FindMatches();
@@ -173,8 +173,8 @@ public class TurnLoopTests
     public void The_back_key_in_idle_play_pauses_but_not_during_a_swap_or_a_popup(GAME_STATE state, bool swapping, bool pauses)
     {
         using var game = TestGame.Start(With(5));
-        game.Board.state = state;
-        game.Board.lockSwap = swapping;
+        game.Board.Enter(state);
+        if (swapping) game.Board.BeginMove();
         game.World.Input.PressKey(KeyCode.Escape);
         game.Frame();
         game.Frame();
@@ -185,7 +185,7 @@ public class TurnLoopTests
     public void The_back_key_while_a_booster_popup_is_open_closes_that_popup_only()
     {
         using var game = TestGame.Start(With(5));
-        game.Board.state = GAME_STATE.OPENING_POPUP;
+        game.Board.PauseForPopup();
         PopupOpener.On(game.Board.gameObject, PopupTemplates.SingleBooster).OpenPopup();
         game.Advance(0.5f);
         var booster = game.Popup("SingleBoosterPopup(Clone)")!;
@@ -212,6 +212,32 @@ public class TurnLoopTests
         Assert.Equal(GAME_STATE.WAITING_USER_SWAP, game.Board.state);
         game.Advance(0.6f);
         Assert.Null(game.Popup("SettingsPopup(Clone)"));
+    }
+
+    [Fact]
+    public void A_counter_ended_more_often_than_begun_stays_at_zero_and_the_log_says_which()
+    {
+        using var game = TestGame.Start(With(5));
+        var b = game.Board;
+        var counters = new (string name, Action begin, Action end, Func<int> value)[]
+        {
+            ("destroyingItems", b.BeginDestroy, b.EndDestroy, () => b.destroyingItems),
+            ("droppingItems", b.BeginDrop, b.EndDrop, () => b.droppingItems),
+            ("flyingItems", b.BeginFlight, b.EndFlight, () => b.flyingItems),
+            ("matching", b.BeginCascade, b.EndCascade, () => b.matching),
+        };
+        foreach (var (name, begin, end, value) in counters)
+        {
+            begin();
+            end();
+            Assert.False(game.World.Log.Contains(name + " would go below zero"));
+            end();
+            Assert.Equal(0, value());
+            Assert.True(game.World.Log.Contains(name + " would go below zero"), name);
+            begin();
+            Assert.Equal(1, value());
+            end();
+        }
     }
 
     [Fact]

@@ -9,6 +9,12 @@ public class MonkeyTests
     /// Random taps, drags and now and then the back key, over the whole game for a few minutes of game
     /// time; a quit starts the game again on the same saves. Nothing in game code may throw.
     /// </summary>
+    static void AssertNoFault(World world)
+    {
+        Assert.True(world.ScriptErrors == 0, world.FirstScriptError);
+        Assert.False(world.Log.Contains("would go below zero"), "a board counter went below zero");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -26,7 +32,7 @@ public class MonkeyTests
             {
                 if (world.QuitRequested)
                 {
-                    Assert.True(world.ScriptErrors == 0, world.FirstScriptError);
+                    AssertNoFault(world);
                     world.Dispose();
                     world = Boot(dir.Path, seed + 1000 * ++restarts);
                 }
@@ -34,7 +40,7 @@ public class MonkeyTests
                 if (frame % 6 == 0) Act(world, rng);
                 world.Frame(1f / 60f);
             }
-            Assert.True(world.ScriptErrors == 0, world.FirstScriptError);
+            AssertNoFault(world);
             Assert.Contains("Map", scenes);
         }
         finally { world.Dispose(); }

@@ -31,7 +31,7 @@ public class PlayPopupTests
         Board.currentLevelScore = GameData.instance!.GetLevelScore(LevelChoice.Level);
         GameData.instance.SaveLevelStatistics(LevelChoice.Level, score, stars, 0);
         if (GameData.instance.GetOpendedLevel() == LevelChoice.Level) GameData.instance.SaveOpendedLevel(LevelChoice.Level + 1);
-        board.state = GAME_STATE.OPENING_POPUP;
+        board.PauseForPopup();
     }
 
     static UIWinPopup OpenWin(SceneHarness g)
@@ -121,7 +121,7 @@ public class PlayPopupTests
 
     static UILosePopup OpenLose(SceneHarness g)
     {
-        Board.Instance!.state = GAME_STATE.OPENING_POPUP;
+        Board.Instance!.PauseForPopup();
         PlaySceneUI.Instance!.losePopup.OpenPopup();
         g.Advance(0.5f);
         return UILosePopup.Instance!;

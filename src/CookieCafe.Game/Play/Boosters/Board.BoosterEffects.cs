@@ -28,7 +28,7 @@ public sealed partial class Board
     {
         // Counted as a running cascade while it passes: a clear it sets off must not close the turn
         // (and let a swap start) with the rocket still on its way.
-        matching++;
+        BeginCascade();
         HideHint();
         var audio = AudioManager.instance;
         if (column) audio?.ColumnBoosterAudio();
@@ -43,7 +43,7 @@ public sealed partial class Board
         }
         rocket?.gameObject.SetActive(false);
         FindMatches();
-        matching--;
+        EndCascade();
         yield return Wait.Seconds(1f);
     }
 

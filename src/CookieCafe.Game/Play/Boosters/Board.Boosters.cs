@@ -34,11 +34,7 @@ public sealed partial class Board
     /// A booster at work holds the board like a swap does, and like a swap it starts a turn of its own:
     /// the tail of the last turn's closing (still counting down its 0.2 s) must not unlock it.
     /// </summary>
-    void LockForBooster()
-    {
-        lockSwap = true;
-        swapGeneration++;
-    }
+    void LockForBooster() => BeginMove();
 
     void ShowHammer(Item item)
     {
@@ -55,7 +51,7 @@ public sealed partial class Board
         if (!item.Exists())
         {
             // Nothing left to hit: the booster stays armed and the board takes touches again.
-            lockSwap = false;
+            UnlockSwap();
             yield break;
         }
         DestroyBoosterItems(item);

@@ -50,14 +50,14 @@ public sealed partial class Booster
         var cfg = Configure.instance;
         if (cfg != null) cfg.boosterUnlock = kind;
         if (lockingPopup?.OpenPopup() == null || board == null) return;
-        board.state = GAME_STATE.OPENING_POPUP;
+        board.PauseForPopup();
         StartRoutine(WaitForLockPopup());
     }
 
     IEnumerator<Wait> WaitForLockPopup()
     {
         yield return Wait.Until(() => !PopupNames.IsOpen(PopupNames.Locking));
-        if (board != null && board.state == GAME_STATE.OPENING_POPUP) board.state = GAME_STATE.WAITING_USER_SWAP;
+        if (board != null && board.state == GAME_STATE.OPENING_POPUP) board.ResumePlay();
     }
 
     /// <summary>The first tap on the booster being taught turns the tutorial to its second step.</summary>
@@ -95,7 +95,7 @@ public sealed partial class Booster
     /// <summary>No stock left: the purchase popup, with the board waiting under it.</summary>
     public void ShowPopup(BOOSTER_TYPE kind)
     {
-        if (board != null) board.state = GAME_STATE.OPENING_POPUP;
+        board?.PauseForPopup();
         Slot(kind).Popup?.OpenPopup();
     }
 

@@ -20,29 +20,9 @@ public sealed partial class Board
     public void DestroyChangingList() => StartRoutine(StartDestroyChangingList());
     public void DoubleRainbowDestroy() => StartRoutine(DestroyWholeBoard());
 
-    int runningClears;
-    GAME_STATE stateBeforeClears;
-
-    /// <summary>
-    /// A clear routine marks the board busy and puts back the state it found when it ends. When one clear
-    /// sets off another, the state to put back is the one the first found: the second finds the first's
-    /// busy mark, and putting that back after the first has ended would leave the end of the turn (and the
-    /// win or the loss with it) skipped.
-    /// </summary>
-    void BeginClear()
-    {
-        if (runningClears++ == 0) stateBeforeClears = state;
-        state = GAME_STATE.DESTROYING_ITEMS;
-    }
-
-    void EndClear()
-    {
-        if (--runningClears == 0) state = stateBeforeClears;
-    }
-
     IEnumerator<Wait> StartDestroySameColorList()
     {
-        matching++;
+        BeginCascade();
         BeginClear();
         yield return Wait.Seconds(0.1f);
         var pool = gameObject.World.Pool;
@@ -77,7 +57,7 @@ public sealed partial class Board
         sameColorList.Clear();
         EndClear();
         FindMatches();
-        matching--;
+        EndCascade();
     }
 
     void SendFlyingRainbow(Item target)
@@ -104,29 +84,27 @@ public sealed partial class Board
 
     IEnumerator<Wait> StartDestroyChangingList()
     {
-        matching++;
+        BeginCascade();
         BeginClear();
         yield return Wait.Seconds(0.5f);
         for (int k = 0; k < changingList.Count; k++)
         {
             var piece = changingList[k];
             if (piece.Exists()) piece.Destroy(false);
-            if (destroyingItems <= 0) yield return Wait.EndOfFrame;
-            else while (destroyingItems > 0) yield return Wait.Seconds(0.1f);
+            yield return destroyingItems > 0 ? Wait.For(UntilNone(Counter.Destroying)) : Wait.EndOfFrame;
             Drop();
-            if (droppingItems <= 0) yield return Wait.EndOfFrame;
-            else while (droppingItems > 0) yield return Wait.Seconds(0.1f);
+            yield return droppingItems > 0 ? Wait.For(UntilNone(Counter.Dropping)) : Wait.EndOfFrame;
         }
         changingList.Clear();
         EndClear();
         FindMatches();
-        matching--;
+        EndCascade();
     }
 
     /// <summary>Two rainbows: the board is cleared one column every 0.2 s from the left; collectibles stay.</summary>
     IEnumerator<Wait> DestroyWholeBoard()
     {
-        matching++;
+        BeginCascade();
         var pool = gameObject.World.Pool;
         for (int column = 0; column < columnCount; column++)
         {
@@ -141,6 +119,6 @@ public sealed partial class Board
             yield return Wait.Seconds(0.2f);
         }
         FindMatches();
-        matching--;
+        EndCascade();
     }
 }

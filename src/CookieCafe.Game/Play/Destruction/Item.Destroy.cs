@@ -24,7 +24,7 @@ public sealed partial class Item
             node.CageExplode();
             return;
         }
-        board.destroyingItems++;
+        board.BeginDestroy();
         Tween.Stop(gameObject, AppearTween);
         Tween.ScaleTo(gameObject, Vector3.Zero, Configure.instance!.destroyTime).OnStart(onStartDestroy).OnComplete(onCompleteDestroy);
     }
@@ -89,8 +89,8 @@ public sealed partial class Item
 
         if (destroying)
         {
-            board.destroyingItems--;
-            if (dropping) board.droppingItems--;
+            board.EndDestroy();
+            if (dropping) board.EndDrop();
         }
         GameObject.Destroy(gameObject);
     }

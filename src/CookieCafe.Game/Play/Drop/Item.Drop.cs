@@ -16,7 +16,7 @@ public sealed partial class Item
         var here = transform.position;
         if (dropPath.Count > 1)
         {
-            board.droppingItems++;
+            board.BeginDrop();
             // First straight down the column to the cell the slide starts from.
             while (here.Y > dropPath[0].Y + 0.1f) dropPath.Insert(0, dropPath[0] + new Vector3(0, Board.CellSize, 0));
             float time = (here.Y - dropPath[^1].Y) / Board.CellSize * perCell;
@@ -29,7 +29,7 @@ public sealed partial class Item
             dropping = false;
             return;
         }
-        board.droppingItems++;
+        board.BeginDrop();
         Tween.MoveTo(gameObject, target, (here.Y - target.Y) / Board.CellSize * perCell).OnStart(onStartDrop).OnComplete(onCompleteDrop);
     }
 
@@ -40,7 +40,7 @@ public sealed partial class Item
         if (!dropping) return;
         AudioManager.instance?.DropAudio();
         dropPath.Clear();
-        board.droppingItems--;
+        board.EndDrop();
         dropping = false;
     }
 }

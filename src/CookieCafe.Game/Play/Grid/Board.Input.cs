@@ -11,8 +11,7 @@ public sealed partial class Board
     {
         if (Input.BackPressed) BackKey();
         if (state == GAME_STATE.WAITING_USER_SWAP && !lockSwap && moveLeft > 0) HandleInput();
-        if (state == GAME_STATE.DESTROYING_ITEMS && !lockSwap && destroyingItems == 0 && droppingItems == 0 && flyingItems == 0 && matching == 0)
-            state = GAME_STATE.WAITING_USER_SWAP;
+        if (state == GAME_STATE.DESTROYING_ITEMS && !lockSwap && IsStill) ResumePlay();
     }
 
     void HandleInput()

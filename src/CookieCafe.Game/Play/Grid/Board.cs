@@ -19,10 +19,6 @@ public sealed partial class Board : Behaviour
     public static Board? Instance => instance;
 
     public readonly List<Node> nodes = new();
-    public GAME_STATE state;
-    public bool lockSwap;
-    /// <summary>Counts swaps begun, so a turn's end never unlocks a swap that started after it.</summary>
-    public int swapGeneration;
     public int moveLeft;
     public int dropTime;
     public int score;
@@ -36,7 +32,6 @@ public sealed partial class Board : Behaviour
     public bool rainbow_index;
     public Vector3 tempRainbowPosition;
     public readonly List<GameObject> rainbow_vessel = new();
-    public int destroyingItems, droppingItems, flyingItems, matching;
     public bool movingGingerbread, generatingGingerbread, skipGenerateGingerbread;
     public int skipGingerbreadCount;
     public bool showingInspiringPopup;
@@ -75,7 +70,7 @@ public sealed partial class Board : Behaviour
             LevelUnavailable(loader);
             return;
         }
-        state = GAME_STATE.PREPARING_LEVEL;
+        PrepareLevel();
         moveLeft = loader.moves;
         target1Left = loader.target1Amount;
         target2Left = loader.target2Amount;

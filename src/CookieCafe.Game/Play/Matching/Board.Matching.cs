@@ -42,7 +42,7 @@ public sealed partial class Board
 
     IEnumerator<Wait> DestroyMatches()
     {
-        matching++;
+        BeginCascade();
         while (true)
         {
             var lists = GetMatches(FIND_DIRECTION.NONE, 3);
@@ -54,10 +54,10 @@ public sealed partial class Board
                 // Later runs of the pass still list these pieces; a second Destroy is ignored.
                 foreach (var piece in run) piece.Destroy(false);
             }
-            while (destroyingItems > 0) yield return Wait.Seconds(0.1f);
+            yield return Wait.For(UntilNone(Counter.Destroying));
             yield return Wait.EndOfFrame;
             Drop();
-            while (droppingItems > 0) yield return Wait.Seconds(0.1f);
+            yield return Wait.For(UntilNone(Counter.Dropping));
             yield return Wait.EndOfFrame;
             if (HasMatches() || CollectCollectible())
             {
@@ -66,7 +66,7 @@ public sealed partial class Board
             }
             break;
         }
-        while (flyingItems > 0) yield return Wait.Seconds(0.1f);
+        yield return Wait.For(UntilNone(Counter.Flying));
         yield return Wait.EndOfFrame;
         yield return Wait.For(EndOfTurn());
     }

@@ -55,8 +55,7 @@ public sealed partial class Board
     /// <summary>No move: a notice, the board slides off, its cookies get new colours until a move exists, and it slides back.</summary>
     IEnumerator<Wait> Regenerate()
     {
-        state = GAME_STATE.NO_MATCHES_REGENERATING;
-        lockSwap = true;
+        BeginRegeneration();
         var audio = AudioManager.instance;
         audio?.PlaySingleSound(audio.noMatches);
         noMatchesPopup?.OpenPopup();
@@ -87,7 +86,7 @@ public sealed partial class Board
 
         Tween.MoveTo(gameObject, home, 0.5f).Ease("easeOutBack");
         yield return Wait.Seconds(0.5f);
-        state = GAME_STATE.WAITING_USER_SWAP;
+        ResumePlay();
         FindMatches();
     }
 

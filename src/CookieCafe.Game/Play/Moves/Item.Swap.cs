@@ -106,8 +106,7 @@ public sealed partial class Item
     {
         if (spriteRenderer != null) spriteRenderer.sortingOrder = 1;
         AudioManager.instance?.SwapAudio();
-        board.lockSwap = true;
-        board.swapGeneration++;
+        board.BeginMove();
         board.HideHint();
         board.dropTime = 1;
         Help.instance?.Hide();
@@ -214,7 +213,7 @@ public sealed partial class Item
         SwapItemBack();
         transform.localPosition = board.NodeLocalPosition(node!.i, node.j);
         Reset();
-        board.lockSwap = false;
+        board.UnlockSwap();
         board.StartRoutine(board.ShowHint());
     }
 

@@ -35,22 +35,14 @@ public sealed partial class Board
 
     public void ShowFailedPopup()
     {
-        state = GAME_STATE.OPENING_POPUP;
+        PauseForPopup();
         losePopup?.OpenPopup();
     }
 
     /// <summary>The video paid: five more moves and play goes on.</summary>
     public void RewardInitEarned()
     {
-        var board = GameObject.Find("Board")?.GetComponent<Board>();
-        if (board != null)
-        {
-            board.moveLeft += 5;
-            board.UITop?.Set5Moves(board.moveLeft);
-            board.state = GAME_STATE.WAITING_USER_SWAP;
-            board.checkHintCall = 0;
-            board.Hint();
-        }
+        GameObject.Find("Board")?.GetComponent<Board>()?.ContinueWithMoves(5);
         Popup.CloseIfOpen(PlayPopups.RewardInitName);
     }
 

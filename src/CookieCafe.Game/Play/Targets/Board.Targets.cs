@@ -93,7 +93,7 @@ public sealed partial class Board
     IEnumerator<Wait> CollectItemAnim(GameObject copy, int k)
     {
         yield return Wait.NextFrame;
-        flyingItems++;
+        BeginFlight();
         var start = copy.transform.position;
         var icon = TargetIcon(k);
         var end = icon.Exists() ? icon!.transform.position : start;
@@ -111,7 +111,7 @@ public sealed partial class Board
         AudioManager.instance?.CollectTargetAudio();
         UITargetPlay.Instance?.UpdateTargetAmount(k);
         flyingCopies.Give(copy);
-        flyingItems--;
+        EndFlight();
     }
 
     /// <summary>The smooth curve through the three keys at t = 0, 0.2 and 0.4.</summary>

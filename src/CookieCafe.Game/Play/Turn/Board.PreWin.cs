@@ -26,7 +26,7 @@ public sealed partial class Board
         if (audio != null && audio.bonusGirlSound.Count > 0) audio.SpinSound(audio.bonusGirlSound[Rand.Range(0, audio.bonusGirlSound.Count)]);
         yield return Wait.Seconds(0.1f);
 
-        state = GAME_STATE.PRE_WIN_AUTO_PLAYING;
+        EnterBonusPlay();
         foreach (var cookie in GetRandomItems(moveLeft))
         {
             cookie.SetRandomNextType();
@@ -45,19 +45,19 @@ public sealed partial class Board
                 var piece = specials[Rand.Range(0, specials.Count)];
                 if (piece.type == ITEM_TYPE.COOKIE_RAINBOW) piece.DestroyItemsSameColor(LevelLoader.instance?.RandomColor() ?? 0);
                 piece.Destroy(false);
-                while (destroyingItems > 0) yield return Wait.Seconds(0.1f);
+                yield return Wait.For(UntilNone(Counter.Destroying));
                 yield return Wait.NextFrame;
                 Drop();
-                while (droppingItems > 0) yield return Wait.Seconds(0.1f);
+                yield return Wait.For(UntilNone(Counter.Dropping));
                 yield return Wait.NextFrame;
             }
             yield return Wait.For(DestroyMatches());
             if (GetAllSpecialItems().Count == 0) break;
         }
 
-        while (destroyingItems > 0) yield return Wait.Seconds(0.1f);
+        yield return Wait.For(UntilNone(Counter.Destroying));
         yield return Wait.NextFrame;
-        while (droppingItems > 0) yield return Wait.Seconds(0.1f);
+        yield return Wait.For(UntilNone(Counter.Dropping));
         yield return Wait.NextFrame;
 
         completedPopup?.OpenPopup();
@@ -66,7 +66,7 @@ public sealed partial class Board
         Popup.CloseIfOpen(PlayPopups.CompletedName);
         yield return Wait.Seconds(0.5f);
 
-        state = GAME_STATE.OPENING_POPUP;
+        PauseForPopup();
         SaveLevelInfo();
         OpenWinPopup();
     }

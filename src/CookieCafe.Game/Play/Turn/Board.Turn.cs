@@ -22,7 +22,7 @@ public sealed partial class Board
         if (matching > 1)
         {
             // Another cascade is still running; it closes the turn.
-            matching--;
+            EndCascade();
             yield break;
         }
         if (state == GAME_STATE.WAITING_USER_SWAP)
@@ -33,13 +33,13 @@ public sealed partial class Board
             else if (moveLeft == 0 && completed) yield return Wait.For(WinSequence());
             else if (moveLeft == 0) yield return Wait.For(LossSequence());
         }
-        matching--;
+        EndCascade();
         if (dropTime >= Configure.instance!.encouragingPopup && state == GAME_STATE.WAITING_USER_SWAP && !showingInspiringPopup)
             ShowInspiringPopup();
         yield return Wait.Seconds(0.2f);
         // A cascade started by this turn's gingerbread may still be running: it clears the lock when it closes the turn.
         // A swap begun since belongs to the next turn, which unlocks it itself.
-        if (matching == 0 && swapOfThisTurn == swapGeneration) lockSwap = false;
+        if (matching == 0 && swapOfThisTurn == swapGeneration) UnlockSwap();
     }
 
     /// <summary>The gingerbread climbs and new gingerbread may come, each followed by a cascade; then the tutorial or the hint.</summary>
@@ -77,7 +77,7 @@ public sealed partial class Board
         Popup.CloseIfOpen(PlayPopups.CompletedName);
         yield return Wait.Seconds(0.5f);
         SaveLevelInfo();
-        state = GAME_STATE.OPENING_POPUP;
+        PauseForPopup();
         OpenWinPopup();
     }
 
@@ -94,7 +94,7 @@ public sealed partial class Board
         audio?.SpinSound(audio.levelfailed);
         yield return Wait.Seconds(2.5f);
         Popup.CloseIfOpen(PlayPopups.LevelFailedName);
-        state = GAME_STATE.OPENING_POPUP;
+        PauseForPopup();
         if (GameServices.CurrentOrNull?.Ads.IsRewardInitAvailable() == true) rewardInitPopup?.OpenPopup();
         else losePopup?.OpenPopup();
         AudioManager.instance?.PopupLoseAudio();

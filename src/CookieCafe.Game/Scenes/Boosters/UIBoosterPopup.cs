@@ -110,7 +110,7 @@ public sealed class UIBoosterPopup : Behaviour, IBackKeyHandler
     {
         BoosterBarAmount.Show(booster, stock);
         ClosePopup();
-        if (PlayBoard.Current is { } board) board.state = GAME_STATE.WAITING_USER_SWAP;
+        PlayBoard.Current?.ResumePlay();
     }
 
     void BoughtOnMap(int stock)
@@ -173,7 +173,7 @@ public sealed class UIBoosterPopup : Behaviour, IBackKeyHandler
     {
         AudioManager.instance?.ButtonClickAudio();
         if (World.Current.Scenes.ActiveScene == SceneNames.Play && PlayBoard.Current is { } board)
-            board.state = GAME_STATE.WAITING_USER_SWAP;
+            board.ResumePlay();
     }
 
     public bool OnBackKey()

@@ -9,14 +9,4 @@ public static class PlayBoard
 
     /// <summary>Saves the level as played: score and stars merged, the next level opened, bonus coins added.</summary>
     public static void SaveLevelInfo(Board board) => board.SaveLevelInfo();
-
-    /// <summary>Play on after a loss: the moves are added and shown, the board waits for a swap again and the hint check restarts.</summary>
-    public static void ContinueWithMoves(Board board, int moves)
-    {
-        board.moveLeft += moves;
-        board.UITop?.Set5Moves(moves);
-        board.state = GAME_STATE.WAITING_USER_SWAP;
-        board.checkHintCall = 0;
-        board.Hint();
-    }
 }

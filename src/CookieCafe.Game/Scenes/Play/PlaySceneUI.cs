@@ -29,7 +29,7 @@ public sealed class PlaySceneUI : Behaviour
         if (board != null && board.state != GAME_STATE.WAITING_USER_SWAP) return;
         if (PopupNames.IsOpen(PopupNames.Pause)) return;
         AudioManager.instance?.ButtonClickAudio();
-        if (board != null) board.state = GAME_STATE.OPENING_POPUP;
+        board?.PauseForPopup();
         pausePopup.OpenPopup();
     }
 

@@ -120,7 +120,7 @@ public sealed class UILosePopup : Behaviour, IBackKeyHandler
     /// <summary>Five more moves (always five, whatever the begin booster gives) and play goes on.</summary>
     void ContinueStep()
     {
-        if (PlayBoard.Current is { } board) PlayBoard.ContinueWithMoves(board, 5);
+        if (PlayBoard.Current is { } board) board.ContinueWithMoves(5);
         Popup.CloseIfOpen(PopupNames.Lose);
     }
 

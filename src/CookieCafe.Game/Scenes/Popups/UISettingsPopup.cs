@@ -88,7 +88,7 @@ public sealed class UISettingsPopup : Behaviour, IBackKeyHandler
     public void OpenLevelFailed()
     {
         var board = PlayBoard.Current;
-        if (board != null) board.state = GAME_STATE.OPENING_POPUP;
+        board?.PauseForPopup();
         losePopup.OpenPopup();
         AudioManager.instance?.PopupLoseAudio();
         Popup.CloseIfOpen(PopupNames.Pause);
@@ -98,7 +98,7 @@ public sealed class UISettingsPopup : Behaviour, IBackKeyHandler
     {
         ButtonClickAudio();
         var board = PlayBoard.Current;
-        if (board != null) board.state = GAME_STATE.WAITING_USER_SWAP;
+        board?.ResumePlay();
     }
 
     static void SetMapClicked()

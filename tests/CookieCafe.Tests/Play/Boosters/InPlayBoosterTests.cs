@@ -160,7 +160,7 @@ public class InPlayBoosterTests
         var board = game.Board;
         // Two cascade routines end 0.1 s apart, as a turn's own and one its gingerbread set off do: the
         // first closing unlocks the board, the second is still counting down its 0.2 s.
-        board.lockSwap = true;
+        board.BeginMove();
         board.FindMatches();
         game.Advance(0.1f);
         board.FindMatches();

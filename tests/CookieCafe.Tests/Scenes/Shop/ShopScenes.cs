@@ -44,7 +44,7 @@ static class ShopScenes
     /// <summary>An in-play booster's purchase popup, opened as the booster bar opens it.</summary>
     public static UIBoosterPopup InPlayPopup(SceneHarness g, BOOSTER_TYPE booster)
     {
-        Board.Instance!.state = GAME_STATE.OPENING_POPUP;
+        Board.Instance!.PauseForPopup();
         PopupOpener.On(new GameObject("Opener"), BoosterPopups.Template(booster)).OpenPopup();
         g.Advance(0.5f);
         return UIBoosterPopup.Instance!;

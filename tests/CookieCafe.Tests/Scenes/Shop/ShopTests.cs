@@ -164,7 +164,7 @@ public class ShopTests
     {
         using var g = InLevel();
         Data.SavePlayerCoin(C.keepPlayingCost - 1);
-        Board.Instance!.state = GAME_STATE.OPENING_POPUP;
+        Board.Instance!.PauseForPopup();
         PlaySceneUI.Instance!.losePopup.OpenPopup();
         g.Advance(0.5f);
         var lose = UILosePopup.Instance!;
