@@ -8,13 +8,18 @@ namespace CookieCafe.Desktop;
 /// <summary>
 /// The hidden --bench-cascade run: once the level waits for a swap it measures what an idle board
 /// allocates, then sets off whole-board clears (two rainbows swapped together) one after the other and
-/// times every frame, world and drawing, at a fixed 1/60 s step with no frame cap.
+/// times every frame, world and drawing, at a fixed 1/60 s step with no frame cap. Then it times
+/// empty frames (clear and present only) in the same window: the floor no drawing can go under.
 /// </summary>
 public sealed class CascadeBench
 {
     const int IdleFrames = 240, MeasuredFrames = 900;
+    public const int EmptyFrames = 300;
 
-    readonly List<double> samples = new(MeasuredFrames), worldSamples = new(MeasuredFrames), idleSamples = new(IdleFrames);
+    readonly List<double> samples = new(MeasuredFrames), worldSamples = new(MeasuredFrames), idleSamples = new(IdleFrames), emptySamples = new(EmptyFrames);
+    int uploadsAtStart, waitsAtStart, uploads, waits;
+    long playStartBytes, playBytes;
+    int playGen0;
     int idleLeft = IdleFrames;
     long idleStartBytes, idleBytes;
     int idleGen0;
@@ -22,6 +27,10 @@ public sealed class CascadeBench
     bool measuring;
 
     public bool Done => samples.Count >= MeasuredFrames;
+
+    /// <summary>Texture counts from the renderer, read when measuring starts and ends.</summary>
+    public Func<(int uploads, int waits)> Textures { get; set; } = () => (0, 0);
+    public Func<long> TextureBytes { get; set; } = () => 0;
 
     /// <summary>Before the frame: start the next clear when the board has settled.</summary>
     public void Tick()
@@ -39,6 +48,9 @@ public sealed class CascadeBench
             idleBytes = GC.GetAllocatedBytesForCurrentThread() - idleStartBytes;
             idleGen0 = GC.CollectionCount(0) - idleGen0;
             measuring = true;
+            (uploadsAtStart, waitsAtStart) = Textures();
+            playStartBytes = GC.GetTotalAllocatedBytes(true);
+            playGen0 = GC.CollectionCount(0);
         }
         // The level must neither end nor run out of moves while it is measured.
         board.moveLeft = 99;
@@ -57,7 +69,15 @@ public sealed class CascadeBench
         if (Done) return;
         samples.Add(milliseconds);
         worldSamples.Add(worldMilliseconds);
+        if (!Done) return;
+        var (u, w) = Textures();
+        uploads = u - uploadsAtStart;
+        waits = w - waitsAtStart;
+        playBytes = GC.GetTotalAllocatedBytes(true) - playStartBytes;
+        playGen0 = GC.CollectionCount(0) - playGen0;
     }
+
+    public void RecordEmpty(double milliseconds) => emptySamples.Add(milliseconds);
 
     static bool StartClear(Board board)
     {
@@ -83,8 +103,15 @@ public sealed class CascadeBench
         var (median, p99, max) = Stats(samples);
         var (worldMedian, worldP99, _) = Stats(worldSamples);
         output.WriteLine($"cascade bench, {width} x {height}, {Board.Instance?.nodes.Count ?? 0} cells, {clears} whole-board clears, {samples.Count} frames");
-        output.WriteLine($"  frame median {median:F2} ms  p99 {p99:F2} ms  max {max:F2} ms  (aim: p99 under 16.7 ms)");
+        output.WriteLine($"  frame median {median:F2} ms  p99 {p99:F2} ms  max {max:F2} ms  (aim: median 4 ms, p99 8 ms at most)");
         output.WriteLine($"  of which the world's frame: median {worldMedian:F2} ms  p99 {worldP99:F2} ms");
+        if (emptySamples.Count > 0)
+        {
+            var (emptyMedian, emptyP99, _) = Stats(emptySamples);
+            output.WriteLine($"  empty frame (clear and present): median {emptyMedian:F2} ms  p99 {emptyP99:F2} ms;  clears / empty: median {median / emptyMedian:F2}x  p99 {p99 / emptyP99:F2}x");
+        }
+        output.WriteLine($"  while clearing: {uploads} textures uploaded, {waits} waited for; {playBytes / (double)samples.Count:F0} bytes allocated per frame, {playGen0} gen-0 collections");
+        output.WriteLine($"  memory: {Environment.WorkingSet / 1048576.0:F0} MB resident, {GC.GetTotalMemory(false) / 1048576.0:F0} MB managed, {TextureBytes() / 1048576.0:F0} MB of textures");
         var (idleMedian, idleP99, _) = Stats(idleSamples);
         output.WriteLine($"  idle board: frame median {idleMedian:F2} ms  p99 {idleP99:F2} ms");
         output.WriteLine($"  idle board: {idleBytes / (double)IdleFrames:F0} bytes allocated per frame, {idleGen0} gen-0 collections in {IdleFrames} frames");

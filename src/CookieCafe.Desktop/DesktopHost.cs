@@ -56,6 +56,11 @@ public sealed class DesktopHost
         if (!audio.Ready) world.Log.Write("No sound device: the game runs silent");
 
         using var renderer = new RaylibRenderer(assets, world.Log);
+        if (bench != null)
+        {
+            bench.Textures = () => (renderer.TextureUploads, renderer.TextureWaits);
+            bench.TextureBytes = () => renderer.TextureBytes;
+        }
         GameBoot.Start(world, new GameStartOptions { Level = bench != null ? options.Level ?? 999 : options.Level, Gallery = options.Gallery });
 
         // A terminal's Ctrl+C, a logout or `kill` ends the game like closing the window, so the quit
@@ -85,6 +90,12 @@ public sealed class DesktopHost
                 bench.Record(CascadeBench.Milliseconds(started), worldTime);
                 if (bench.Done)
                 {
+                    for (int i = 0; i < CascadeBench.EmptyFrames; i++)
+                    {
+                        long t = CascadeBench.Now();
+                        RaylibRenderer.DrawEmpty();
+                        bench.RecordEmpty(CascadeBench.Milliseconds(t));
+                    }
                     bench.Report(Console.Out, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                     break;
                 }

@@ -37,6 +37,7 @@ public sealed class FontBook : IDisposable
         if (File.Exists(file))
         {
             font = Raylib.LoadFontEx(file, BaseSize, codepoints, codepoints.Length);
+            Premultiply(ref font.Texture);
             Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         }
@@ -47,6 +48,16 @@ public sealed class FontBook : IDisposable
         }
         fonts[name] = font;
         return font;
+    }
+
+    /// <summary>The renderer blends premultiplied colours, so the glyph atlas is stored that way too.</summary>
+    static void Premultiply(ref Texture2D texture)
+    {
+        var img = Raylib.LoadImageFromTexture(texture);
+        Raylib.ImageAlphaPremultiply(ref img);
+        Raylib.UnloadTexture(texture);
+        texture = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
     }
 
     public void Dispose()

@@ -9,6 +9,8 @@ namespace CookieCafe.Desktop;
 /// <summary>
 /// Draws the world's render queue: textured quads through rlgl (frames, 9-slices, fills), text,
 /// solid rectangles, all clipped to the letterboxed game area, with masks and scroll views as scissors.
+/// Colours are premultiplied, so normal and additive drawing share one blend mode (additive is alpha 0);
+/// opaque pictures are drawn with blending off, which software GL shades much faster.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
@@ -17,22 +19,37 @@ public sealed class RaylibRenderer : IDisposable
     readonly FontBook fonts;
     readonly TextLayout layout = new();
     readonly Log log;
-    readonly List<TextureHandle> loaded = new();
+    readonly TextureCache textures;
+    readonly ScenePreloader preloader;
     // world -> screen
     float camX, camY, halfH, halfW, viewX, viewY, viewW, viewH;
     (int x, int y, int w, int h) currentScissor;
-    bool additive;
+    bool blendOff;
 
     public RaylibRenderer(string assetRoot, Log log)
     {
         this.log = log;
         fonts = new FontBook(assetRoot, log);
+        textures = new TextureCache(log);
+        preloader = new ScenePreloader(assetRoot, log);
     }
+
+    /// <summary>Textures uploaded so far and how many of them a draw had to wait for (the bench reports both).</summary>
+    public int TextureUploads => textures.Uploads;
+    public int TextureWaits => textures.Waits;
+    public long TextureBytes => textures.Bytes;
 
     public void Draw(World world)
     {
+        bool newScene = preloader.SceneChanged(world, textures.Preload);
+        textures.Prefetch(world.Resources);
+        if (newScene) textures.FinishAll();
+        queue.Build(world);
+        var cmds = queue.Commands;
+
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var s = world.Screen;
         viewX = s.ViewX; viewY = s.ViewY; viewW = s.ViewWidth; viewH = s.ViewHeight;
         var cam = world.MainCamera;
@@ -40,18 +57,29 @@ public sealed class RaylibRenderer : IDisposable
         camX = cp.X; camY = cp.Y;
         halfH = cam?.orthographicSize ?? 8f;
         halfW = halfH * ScreenInfo.Aspect;
-        var bg = cam?.backgroundColor ?? Color.black;
-        Raylib.DrawRectangle((int)viewX, (int)viewY, (int)MathF.Ceiling(viewW), (int)MathF.Ceiling(viewH), ToRaylib(bg));
-
-        queue.Build(world);
         Rlgl.DisableBackfaceCulling();
         currentScissor = (-1, -1, -1, -1);
-        additive = false;
-        var cmds = queue.Commands;
+        blendOff = false;
+        // The camera's colour only shows where no opaque picture covers the whole view.
+        if (cmds.Count == 0 || !CoversView(cmds[0]))
+        {
+            var bg = cam?.backgroundColor ?? Color.black;
+            var white = new Vector2(0.5f, 0.5f);
+            TexturedQuad(Rlgl.GetTextureIdDefault(), new Vector2(viewX, viewY), new Vector2(viewX, viewY + viewH),
+                new Vector2(viewX + viewW, viewY + viewH), new Vector2(viewX + viewW, viewY), white, white, white, white, Premultiplied(bg, false));
+        }
         for (int i = 0; i < cmds.Count; i++) Execute(cmds[i]);
-        Rlgl.DrawRenderBatchActive();
-        if (additive) Raylib.EndBlendMode();
+        SetBlendOff(false);
+        Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>A frame with nothing in it: what clearing and presenting cost alone.</summary>
+    public static void DrawEmpty()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
         Raylib.EndDrawing();
     }
 
@@ -64,21 +92,39 @@ public sealed class RaylibRenderer : IDisposable
     void Execute(in DrawCommand c)
     {
         SetScissor(c);
-        SetBlend(c.Additive);
         switch (c.Kind)
         {
-            case DrawKind.Sprite: DrawSprite(c); break;
-            case DrawKind.Rect: DrawRect(c); break;
-            case DrawKind.Text: DrawText(c); break;
+            case DrawKind.Sprite:
+                var h = textures.Get(c.Sprite!);
+                if (h == null) return;
+                SetBlendOff(IsOpaque(c, h));
+                DrawSprite(c, h);
+                break;
+            case DrawKind.Rect: SetBlendOff(false); DrawRect(c); break;
+            case DrawKind.Text: SetBlendOff(false); DrawText(c); break;
         }
     }
 
-    void SetBlend(bool add)
+    static bool IsOpaque(in DrawCommand c, TextureHandle h) => h.Opaque && !c.Additive && c.Color.a >= 1;
+
+    void SetBlendOff(bool off)
     {
-        if (add == additive) return;
-        if (add) Raylib.BeginBlendMode(BlendMode.Additive);
-        else Raylib.EndBlendMode();
-        additive = add;
+        if (off == blendOff) return;
+        Rlgl.DrawRenderBatchActive();
+        if (off) Rlgl.DisableColorBlend();
+        else Rlgl.EnableColorBlend();
+        blendOff = off;
+    }
+
+    /// <summary>An opaque, unclipped, upright picture over the whole view (the scene's background).</summary>
+    bool CoversView(in DrawCommand c)
+    {
+        if (c.Kind != DrawKind.Sprite || c.Clipped || c.Masked || c.FillAmount < 1 || c.Sprite?.HostTexture is not TextureHandle { Ok: true } h || !IsOpaque(c, h)) return false;
+        Corners(c, out var tl, out var bl, out var br, out var tr);
+        const float e = 0.01f;
+        bool upright = MathF.Abs(tl.X - bl.X) < e && MathF.Abs(tr.X - br.X) < e && MathF.Abs(tl.Y - tr.Y) < e && MathF.Abs(bl.Y - br.Y) < e;
+        float x0 = MathF.Min(tl.X, tr.X), x1 = MathF.Max(tl.X, tr.X), y0 = MathF.Min(tl.Y, bl.Y), y1 = MathF.Max(tl.Y, bl.Y);
+        return upright && x0 <= viewX + e && y0 <= viewY + e && x1 >= viewX + viewW - e && y1 >= viewY + viewH - e;
     }
 
     void SetScissor(in DrawCommand c)
@@ -103,26 +149,6 @@ public sealed class RaylibRenderer : IDisposable
         if (y1 < y0) y1 = y0;
     }
 
-    TextureHandle? Texture(Sprite s)
-    {
-        if (s.HostTexture is TextureHandle h) return h.Ok ? h : null;
-        h = new TextureHandle();
-        s.HostTexture = h;
-        var tex = Raylib.LoadTexture(s.FilePath);
-        if (tex.Id == 0)
-        {
-            log.Write($"Sprite {s.FilePath} cannot be loaded");
-            return null;
-        }
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        h.Texture = tex;
-        h.Ok = true;
-        loaded.Add(h);
-        return h;
-    }
-
     // Corners in the order top-left, bottom-left, bottom-right, top-right.
     void Corners(in DrawCommand c, out Vector2 tl, out Vector2 bl, out Vector2 br, out Vector2 tr)
     {
@@ -136,10 +162,8 @@ public sealed class RaylibRenderer : IDisposable
         return Vector2.Lerp(top, bottom, y);
     }
 
-    void DrawSprite(in DrawCommand c)
+    void DrawSprite(in DrawCommand c, TextureHandle h)
     {
-        var h = Texture(c.Sprite!);
-        if (h == null) return;
         var s = c.Sprite!;
         Corners(c, out var tl, out var bl, out var br, out var tr);
         float fw = (float)s.FrameWidth / s.PixelWidth;
@@ -147,7 +171,7 @@ public sealed class RaylibRenderer : IDisposable
         float u0 = frame * fw, u1 = u0 + fw, v0 = 0, v1 = 1;
         if (c.FlipX) (u0, u1) = (u1, u0);
         if (c.FlipY) (v0, v1) = (v1, v0);
-        var col = ToRaylib(c.Color);
+        var col = Premultiplied(c.Color, c.Additive);
         if (c.Sliced) { DrawSliced(h, c, tl, bl, br, tr, u0, u1, col); return; }
         if (c.FillAmount < 1)
         {
@@ -280,7 +304,7 @@ public sealed class RaylibRenderer : IDisposable
     void DrawRect(in DrawCommand c)
     {
         Corners(c, out var tl, out var bl, out var br, out var tr);
-        var col = ToRaylib(c.Color);
+        var col = Premultiplied(c.Color, c.Additive);
         if (c.FillAmount < 1 && c.Fill == FillMethod.Horizontal)
         {
             float a = c.FillAmount;
@@ -317,8 +341,8 @@ public sealed class RaylibRenderer : IDisposable
         float totalH = lay.Count * lay.LineHeight;
         int col = (int)c.Align % 3, row = (int)c.Align / 3;
         float y = row switch { 0 => top, 1 => top + (height - totalH) / 2, _ => bottom - totalH };
-        var fill = ToRaylib(c.Color);
-        var outline = ToRaylib(c.OutlineColor);
+        var fill = Premultiplied(c.Color, c.Additive);
+        var outline = Premultiplied(c.OutlineColor, c.Additive);
         float ow = c.OutlineWidth * PixelsPerUnit;
         float spacing = TextLayout.Spacing(size);
         for (int i = 0; i < lay.Count; i++)
@@ -328,7 +352,7 @@ public sealed class RaylibRenderer : IDisposable
             fixed (byte* line = lay.Layout.Utf8[i])
             {
                 var text = (sbyte*)line;
-                if (ow >= 0.5f && outline.A > 0)
+                if (ow >= 0.5f && c.OutlineColor.a > 0)
                 {
                     for (int k = 0; k < 8; k++)
                     {
@@ -341,11 +365,14 @@ public sealed class RaylibRenderer : IDisposable
         }
     }
 
-    static RColor ToRaylib(Color c) => new(
-        (byte)Math.Clamp((int)(c.r * 255 + 0.5f), 0, 255),
-        (byte)Math.Clamp((int)(c.g * 255 + 0.5f), 0, 255),
-        (byte)Math.Clamp((int)(c.b * 255 + 0.5f), 0, 255),
-        (byte)Math.Clamp((int)(c.a * 255 + 0.5f), 0, 255));
+    static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255 + 0.5f), 0, 255);
+
+    /// <summary>The colour times its alpha; additive drawing keeps alpha 0, so it adds and covers nothing.</summary>
+    static RColor Premultiplied(Color c, bool additive)
+    {
+        float a = Math.Clamp(c.a, 0, 1);
+        return new RColor(Byte(c.r * a), Byte(c.g * a), Byte(c.b * a), additive ? (byte)0 : Byte(a));
+    }
 
     public bool SaveScreenshot(string path)
     {
@@ -384,8 +411,7 @@ public sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var h in loaded) Raylib.UnloadTexture(h.Texture);
-        loaded.Clear();
+        textures.Dispose();
         fonts.Dispose();
     }
 }

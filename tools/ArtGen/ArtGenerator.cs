@@ -30,6 +30,7 @@ public static class ArtGenerator
         foreach (var clip in Characters.CharacterClips.Write(store)) ui.Note(clip, "160 x 213 per frame (240 x 320 px)", "character clip (frames strip)");
         Board.EditorTiles.Write(store, Path.Combine(root, "assets", "Levels", "tiles"));
         store.WriteMetadata();
+        ScenePreload.Write(sprites);
         ui.WriteReadme(Path.Combine(sprites, "README.md"), store.Metas);
         var preview = Array.IndexOf(args, "--preview");
         if (preview >= 0 && preview + 1 < args.Length) Preview.Gallery.Write(store, args[preview + 1]);

@@ -13,6 +13,7 @@ public sealed class Resources
     readonly World world;
     readonly Dictionary<string, Prefab> prefabs = new();
     readonly Dictionary<string, Sprite?> sprites = new();
+    readonly List<Sprite> resolved = new();
     readonly Dictionary<string, AudioClip?> clips = new();
     readonly Dictionary<string, EffectDefinition?> effects = new();
     readonly HashSet<string> reported = new();
@@ -51,11 +52,18 @@ public sealed class Resources
         if (sprites.TryGetValue(path, out var cached)) return cached;
         var file = Path.Combine(AssetRoot, "Sprites", path + ".png");
         Sprite? sprite = null;
-        if (TryReadPngSize(file, out int w, out int h)) sprite = new Sprite(path, file, w, h, Meta(path));
+        if (TryReadPngSize(file, out int w, out int h))
+        {
+            sprite = new Sprite(path, file, w, h, Meta(path));
+            resolved.Add(sprite);
+        }
         else ReportMissing("sprite", path);
         sprites[path] = sprite;
         return sprite;
     }
+
+    /// <summary>Every sprite handed out so far, in the order first asked for: the host uploads new ones before they are drawn.</summary>
+    public IReadOnlyList<Sprite> Resolved => resolved;
 
     public bool SpriteExists(string path) => File.Exists(Path.Combine(AssetRoot, "Sprites", path + ".png"));
 

@@ -1,0 +1,145 @@
+using CookieCafe.Engine;
+using Raylib_cs;
+using Image = Raylib_cs.Image;
+
+namespace CookieCafe.Desktop;
+
+/// <summary>
+/// The sprites' textures. A sprite is decoded on a worker thread as soon as the game asks for it
+/// (most are asked for while a scene is built, before it shows) and uploaded before the frame that
+/// first draws it, so a frame in play never waits for a PNG. Pixels are stored premultiplied:
+/// normal and additive sprites then share one blend mode and one batch. Large strips (character
+/// clips) are only decoded when first drawn, or when their scene lists them: a customer's clips
+/// together are 25 MB, and most are never played.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    const int LargePixels = 512 * 512;
+    readonly Log log;
+    readonly List<TextureHandle> handles = new();
+    readonly List<TextureHandle> decoding = new();
+    int seen;
+
+    public TextureCache(Log log) => this.log = log;
+
+    /// <summary>Textures uploaded so far, and how many of them a draw had to wait for.</summary>
+    public int Uploads { get; private set; }
+    public int Waits { get; private set; }
+    /// <summary>Bytes of pixels uploaded (software GL keeps them in the process's memory).</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>Starts decoding the sprite now, whatever its size (the scene lists it).</summary>
+    public void Preload(Sprite s) => Start(s);
+
+    /// <summary>Starts decoding every sprite short of a large strip the game has asked for since the last call, and uploads the ones already decoded.</summary>
+    public void Prefetch(Resources resources)
+    {
+        var all = resources.Resolved;
+        for (; seen < all.Count; seen++)
+            if (all[seen].PixelWidth * all[seen].PixelHeight <= LargePixels) Start(all[seen]);
+        for (int i = decoding.Count - 1; i >= 0; i--)
+        {
+            var h = decoding[i];
+            if (!h.Decode!.IsCompleted) continue;
+            decoding.RemoveAt(i);
+            Upload(h);
+        }
+    }
+
+    /// <summary>Decodes everything started and uploads it: a scene's first frame shows complete.</summary>
+    public void FinishAll()
+    {
+        foreach (var h in decoding) Upload(h);
+        decoding.Clear();
+        NativeMemory.Trim();
+    }
+
+    public TextureHandle? Get(Sprite s)
+    {
+        if (s.HostTexture is not TextureHandle h) h = Start(s);
+        if (h.Decode != null)
+        {
+            if (!h.Decode.IsCompleted) Waits++;
+            decoding.Remove(h);
+            Upload(h);
+        }
+        return h.Ok ? h : null;
+    }
+
+    TextureHandle Start(Sprite s)
+    {
+        if (s.HostTexture is TextureHandle existing) return existing;
+        var h = new TextureHandle();
+        s.HostTexture = h;
+        string file = s.FilePath;
+        h.Decode = Task.Run(() => Decoded.From(file));
+        decoding.Add(h);
+        handles.Add(h);
+        return h;
+    }
+
+    void Upload(TextureHandle h)
+    {
+        var decode = h.Decode!;
+        h.Decode = null;
+        var d = decode.GetAwaiter().GetResult();
+        if (d.Image.Width == 0)
+        {
+            log.Write($"Sprite {d.File} cannot be loaded");
+            return;
+        }
+        var tex = Raylib.LoadTextureFromImage(d.Image);
+        Raylib.UnloadImage(d.Image);
+        if (tex.Id == 0)
+        {
+            log.Write($"Sprite {d.File} cannot be uploaded");
+            return;
+        }
+        // Sprites are drawn near their own size: bilinear without mipmaps looks the same and costs far less.
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        h.Texture = tex;
+        h.Opaque = d.Opaque;
+        h.Ok = true;
+        Uploads++;
+        Bytes += 4L * tex.Width * tex.Height;
+    }
+
+    public void Dispose()
+    {
+        foreach (var h in handles)
+        {
+            if (h.Decode != null)
+            {
+                var d = h.Decode.GetAwaiter().GetResult();
+                if (d.Image.Width != 0) Raylib.UnloadImage(d.Image);
+            }
+            if (h.Ok) Raylib.UnloadTexture(h.Texture);
+        }
+        handles.Clear();
+        decoding.Clear();
+    }
+
+    /// <summary>A picture decoded off the main thread: RGBA, premultiplied, and whether every pixel is opaque.</summary>
+    internal readonly record struct Decoded(string File, Image Image, bool Opaque)
+    {
+        public static unsafe Decoded From(string file)
+        {
+            var img = Raylib.LoadImage(file);
+            if (img.Width == 0 || img.Data == null) return new Decoded(file, default, false);
+            if (img.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            var px = new Span<byte>(img.Data, img.Width * img.Height * 4);
+            bool opaque = true;
+            for (int i = 0; i < px.Length; i += 4)
+            {
+                int a = px[i + 3];
+                if (a == 255) continue;
+                opaque = false;
+                px[i] = (byte)((px[i] * a + 127) / 255);
+                px[i + 1] = (byte)((px[i + 1] * a + 127) / 255);
+                px[i + 2] = (byte)((px[i + 2] * a + 127) / 255);
+            }
+            return new Decoded(file, img, opaque);
+        }
+    }
+}
