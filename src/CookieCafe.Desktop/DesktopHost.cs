@@ -16,8 +16,10 @@ public sealed class DesktopHost
 
     /// <summary>Runs before each frame with the world (the durability harness plays through it).</summary>
     public Action<World>? BeforeFrame { get; init; }
-    /// <summary>Fixed 1/60 s frames as fast as the machine draws them, with no wait for the display.</summary>
+    /// <summary>Fixed frames (of <see cref="UnpacedStep"/>) as fast as the machine draws them, with no wait for the display.</summary>
     public bool Unpaced { get; init; }
+    /// <summary>Game seconds per unpaced frame; up to the 0.1 s a slow machine's frame is capped at.</summary>
+    public float UnpacedStep { get; init; } = 1f / 60f;
     /// <summary>A pause between the steps of every whole-file write, so a harness's kills land inside writes.</summary>
     public TimeSpan WriteStepPause { get; init; }
 
@@ -79,7 +81,7 @@ public sealed class DesktopHost
             world.Screen.SetWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             FillInput(world.Input);
             BeforeFrame?.Invoke(world);
-            float dt = fixedStep ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f);
+            float dt = Unpaced ? Math.Min(UnpacedStep, 0.1f) : fixedStep ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f);
             world.Frame(dt);
             double worldTime = CascadeBench.Milliseconds(started);
             audio.Pump();
