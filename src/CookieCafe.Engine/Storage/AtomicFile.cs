@@ -10,6 +10,9 @@ public static partial class AtomicFile
     /// <summary>A temp file older than this cannot belong to a write still going on.</summary>
     static readonly TimeSpan StaleAge = TimeSpan.FromHours(1);
 
+    /// <summary>Told the path of every write finished on this thread (tests count them).</summary>
+    [ThreadStatic] public static Action<string>? written;
+
     /// <summary>
     /// Writes to a temporary file beside the target, flushes it to disk, renames it over the target and
     /// flushes the folder, so that a crash or a power cut leaves the old file or the new one, whole.
@@ -44,6 +47,7 @@ public static partial class AtomicFile
         }
         Pause(pause);
         if (durable) FolderSync.Flush(dir);
+        written?.Invoke(path);
     }
 
     /// <summary>The durability harness slows each step so that its kills land inside writes.</summary>

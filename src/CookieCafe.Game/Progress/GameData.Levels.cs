@@ -64,6 +64,22 @@ public sealed partial class GameData
         [Configure.level_parseStatus] = parseValue,
     };
 
+    /// <summary>
+    /// A level's result, changed in memory and then written in one go: its statistics merged, the next
+    /// level opened (below <paramref name="maxLevel"/>), the coins changed by <paramref name="coins"/> and a
+    /// new best added to the total. A kill at any moment leaves the old progress or the new, never a mix.
+    /// </summary>
+    public void CommitLevelResult(int level, int score, int star, int coins, int maxLevel)
+    {
+        int bestBefore = GetLevelScore(level);
+        SaveLevelStatistics(level, score, star, 0);
+        if (openedLevel == level && level < maxLevel) openedLevel = level + 1;
+        if (score >= bestBefore) totalLevelsScore += score - bestBefore;
+        playerCoin += coins;
+        SaveGameData(PrepareGameData());
+        SendToCloud(Configure.player_coin, playerCoin);
+    }
+
     /// <summary>Raises the total to the sum of best scores of the opened levels; it never goes down.</summary>
     public void Update_All_Scores()
     {

@@ -85,6 +85,9 @@ public sealed partial class GameData : Behaviour
     {
         field = value;
         SaveGameData(PrepareGameData());
-        GameServices.CurrentOrNull?.Cloud.SendUserBoostDataInGame(key, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SendToCloud(key, value);
     }
+
+    static void SendToCloud(string key, int value) =>
+        GameServices.CurrentOrNull?.Cloud.SendUserBoostDataInGame(key, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }

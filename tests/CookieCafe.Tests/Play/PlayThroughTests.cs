@@ -74,4 +74,25 @@ public class PlayThroughTests
         game.Frame();
         Assert.Equal("Level 2", UILevelPopup.instance!.levelText.text);
     }
+
+    [Fact]
+    public void A_won_level_writes_the_save_file_once_with_the_whole_result_and_the_win_popup_writes_nothing()
+    {
+        using var game = TestGame.Start(Level("2,8,3", 25), seed: 11);
+        var data = GameData.instance!;
+        int coins = data.GetPlayerCoin(), total = data.GetTotalScores();
+        using var writes = new SaveFileWrites();
+        Assert.Equal("won", game.PlayToTheEnd()[^1]);
+        game.Advance(3);
+        Assert.NotNull(game.Popup("WinPopup(Clone)"));
+        Assert.Equal(1, writes.Count);
+
+        var disk = SaveFileWrites.OnDisk(game.World);
+        int score = game.Board.score;
+        Assert.Equal(2, disk.GetProperty(Configure.opened_level).GetInt32());
+        Assert.Equal(coins + 3, disk.GetProperty(Configure.player_coin).GetInt32());
+        Assert.Equal(score, SaveFileWrites.LevelScore(disk, 1));
+        Assert.Equal(total + score, disk.GetProperty(Configure.total_level_score).GetInt32());
+        Assert.Equal(total + score, data.GetTotalScores());
+    }
 }

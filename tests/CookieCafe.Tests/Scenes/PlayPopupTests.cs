@@ -29,8 +29,7 @@ public class PlayPopupTests
         board.score = score;
         board.star = stars;
         Board.currentLevelScore = GameData.instance!.GetLevelScore(LevelChoice.Level);
-        GameData.instance.SaveLevelStatistics(LevelChoice.Level, score, stars, 0);
-        if (GameData.instance.GetOpendedLevel() == LevelChoice.Level) GameData.instance.SaveOpendedLevel(LevelChoice.Level + 1);
+        GameData.instance.CommitLevelResult(LevelChoice.Level, score, stars, 0, C.maxLevel);
         board.PauseForPopup();
     }
 
@@ -125,6 +124,25 @@ public class PlayPopupTests
         PlaySceneUI.Instance!.losePopup.OpenPopup();
         g.Advance(0.5f);
         return UILosePopup.Instance!;
+    }
+
+    [Fact]
+    public void Skipping_pays_and_saves_the_level_as_played_in_one_write_of_the_save_file()
+    {
+        using var g = InLevel();
+        var data = GameData.instance!;
+        data.SavePlayerCoin(C.skipLevelCost + 7);
+        Board.Instance!.score = 120;
+        var lose = OpenLose(g);
+        using var writes = new SaveFileWrites();
+        lose.SkipButtonClick();
+        Assert.Equal(1, writes.Count);
+        var disk = SaveFileWrites.OnDisk(g.World);
+        Assert.Equal(7, disk.GetProperty(Configure.player_coin).GetInt32());
+        Assert.Equal(2, disk.GetProperty(Configure.opened_level).GetInt32());
+        Assert.Equal(120, SaveFileWrites.LevelScore(disk, 1));
+        Assert.Equal(120, data.GetTotalScores());
+        Assert.Equal(2, C.autoPopup);
     }
 
     [Fact]

@@ -4,10 +4,13 @@ using CookieCafe.Game.Progress;
 // A part of Board, which lives in Play/Grid: partial classes cannot span namespaces.
 namespace CookieCafe.Game.Play.Grid;
 
-/// <summary>A won level's result: its stars, the saved best score and stars, the next level opened and the bonus coins paid.</summary>
+/// <summary>A level's result: its stars, the saved best score and stars, the next level opened and the bonus coins paid, in one write.</summary>
 public sealed partial class Board
 {
-    public void SaveLevelInfo()
+    public void SaveLevelInfo() => SaveLevelInfo(0);
+
+    /// <summary>Saves the result; <paramref name="price"/> coins (a level skipped after a loss) come off in the same write.</summary>
+    public void SaveLevelInfo(int price)
     {
         var loader = LevelLoader.instance;
         if (loader == null) return;
@@ -21,11 +24,8 @@ public sealed partial class Board
         }
         // The best score before this result, for the win popup's "new best".
         currentLevelScore = data.GetLevelScore(level);
-        data.SaveLevelStatistics(level, score, star, 0);
-        data.SaveGameData(data.PrepareGameData());
-        var cfg = Configure.instance;
-        if (data.GetOpendedLevel() == level && cfg != null && level < cfg.maxLevel) data.SaveOpendedLevel(level + 1);
-        data.SavePlayerCoin(data.GetPlayerCoin() + bonusCoins);
+        int maxLevel = Configure.instance?.maxLevel ?? level;
+        data.CommitLevelResult(level, score, star, bonusCoins - price, maxLevel);
     }
 
     public static int StarsFor(int score, LevelLoader level)

@@ -6,7 +6,4 @@ namespace CookieCafe.Game.Scenes;
 public static class PlayBoard
 {
     public static Board? Current => Board.Instance is { IsDestroyed: false } b ? b : null;
-
-    /// <summary>Saves the level as played: score and stars merged, the next level opened, bonus coins added.</summary>
-    public static void SaveLevelInfo(Board board) => board.SaveLevelInfo();
 }

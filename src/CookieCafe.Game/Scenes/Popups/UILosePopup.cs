@@ -83,8 +83,8 @@ public sealed class UILosePopup : Behaviour, IBackKeyHandler
             return;
         }
         AudioManager.instance?.CoinPayAudio();
-        data.SavePlayerCoin(data.GetPlayerCoin() - C.skipLevelCost);
-        if (PlayBoard.Current is { } board) PlayBoard.SaveLevelInfo(board);
+        if (PlayBoard.Current is { } board) board.SaveLevelInfo(C.skipLevelCost);
+        else data.SavePlayerCoin(data.GetPlayerCoin() - C.skipLevelCost);
         C.autoPopup = LevelChoice.Level + 1;
         toMap.PerformTransition();
     }

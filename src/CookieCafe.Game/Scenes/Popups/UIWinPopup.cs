@@ -51,11 +51,8 @@ public sealed class UIWinPopup : Behaviour, IBackKeyHandler
 
         var services = GameServices.CurrentOrNull;
         shareButton.SetActive(services != null && services.Device.IsInternetReachable && services.Social.IsLoggedIn);
-        if (score >= best && data != null)
-        {
-            newBanner.text = "NEW BEST :";
-            data.SaveTotalScores(data.GetTotalScores() + best - (Board.currentLevelScore));
-        }
+        // The board saved the result, the total with it; a new best shows as such.
+        if (score >= best && data != null) newBanner.text = "NEW BEST :";
         if (services != null && data != null)
         {
             services.Cloud.SendUserBoostDataInGame(Configure.opened_level, data.GetOpendedLevel().ToString(CultureInfo.InvariantCulture));
