@@ -103,6 +103,14 @@ public sealed class Life : Behaviour, ILifeCounter
             c.exitDateTime = Configure.DateText(now);
         }
         float elapsed = (float)(now - since).TotalSeconds;
+        if (elapsed < 0)
+        {
+            // The clock was set back (or the saved time came from a clock set ahead): counting from that
+            // moment would lock the refill until the clock catches up, so count from now instead.
+            gameObject.World.Log.Write($"Lives: the clock ({Configure.DateText(now)}) is earlier than the saved time \"{c.exitDateTime}\"; counting from now");
+            c.exitDateTime = Configure.DateText(now);
+            elapsed = 0;
+        }
         if (elapsed > oneLifeRecoveryTime * (c.maxLife - c.life))
         {
             c.life = c.maxLife;
