@@ -130,6 +130,19 @@ public sealed partial class Configure : Behaviour
         exitDateTime = PlayerPrefs.GetString(exit_date_time, ZeroDateTimeText);
         timer = PlayerPrefs.GetFloat(stringTimer, 0);
         life = PlayerPrefs.GetInt(stringLife, maxLife);
+        LifeInRange();
+    }
+
+    /// <summary>Lives beyond the maximum would be free play, a timer beyond one refill a lock-out; both are set right and logged.</summary>
+    void LifeInRange()
+    {
+        int lives = Math.Clamp(life, 0, maxLife);
+        float countdown = Math.Clamp(timer, 0, OneLifeRecoveryTime);
+        if (lives == life && countdown == timer) return;
+        gameObject.World.Log.Write($"Saved lives out of range, brought into range: {stringLife} {life} -> {lives}, {stringTimer} {timer} -> {countdown}");
+        (life, timer) = (lives, countdown);
+        PlayerPrefs.SetInt(stringLife, life);
+        PlayerPrefs.SetFloat(stringTimer, timer);
     }
 
     protected override void OnDestroy()

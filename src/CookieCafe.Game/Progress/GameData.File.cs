@@ -73,6 +73,7 @@ public sealed partial class GameData
     /// <summary>Writes the save file whole: a temporary file renamed over the old one.</summary>
     public void SaveGameData(string jsonString)
     {
+        if (keepFile) return;
         try
         {
             AtomicFile.Write(SavePath, SaveFileFormat.Write(jsonString));
@@ -90,16 +91,17 @@ public sealed partial class GameData
     public string? LoadGameData()
     {
         var path = SavePath;
-        if (!File.Exists(path)) return null;
         string? json;
         string error;
         try
         {
+            if (Directory.Exists(path)) { SetAside(path, "a folder stands in its place"); return null; }
+            if (!File.Exists(path)) return null;
             json = SaveFileFormat.TryRead(File.ReadAllBytes(path), out error);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            gameObject.World.Log.Write($"Save file {path} cannot be read: {e.Message}");
+            SetAside(path, e.Message);
             return null;
         }
         var saved = json != null ? SavedProgress.Parse(json, out error) : null;
@@ -108,10 +110,15 @@ public sealed partial class GameData
             SetAside(path, error);
             return null;
         }
+        BringIntoRange(saved, path);
         Apply(saved);
         return json;
     }
 
+    /// <summary>A save that could be neither read nor moved aside: it is never written over this session.</summary>
+    bool keepFile;
+
+    /// <summary>Keeps the bytes of a save that cannot be read: moved aside, or else left untouched with saving off.</summary>
     void SetAside(string path, string reason)
     {
         var log = gameObject.World.Log;
@@ -122,7 +129,9 @@ public sealed partial class GameData
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"Save file {path} cannot be read ({reason}) nor moved aside ({e.Message})");
+            keepFile = true;
+            gameObject.World.SavingOff.Report(path, "progress file can't be read or moved aside");
+            log.Write($"Save file {path} cannot be read ({reason}) nor moved aside ({e.Message}); progress is not saved this session");
         }
     }
 
