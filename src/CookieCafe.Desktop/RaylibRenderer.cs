@@ -25,12 +25,15 @@ public sealed class RaylibRenderer : IDisposable
     float camX, camY, halfH, halfW, viewX, viewY, viewW, viewH;
     (int x, int y, int w, int h) currentScissor;
     bool blendOff;
+    // Maps the drawn sprite's own texture coordinates into its texture (an atlas page or its own).
+    Vector4 uvMap = Identity;
+    static readonly Vector4 Identity = new(0, 0, 1, 1);
 
     public RaylibRenderer(string assetRoot, Log log)
     {
         this.log = log;
         fonts = new FontBook(assetRoot, log);
-        textures = new TextureCache(log);
+        textures = new TextureCache(new AtlasIndex(assetRoot, log), log);
         preloader = new ScenePreloader(assetRoot, log);
     }
 
@@ -63,6 +66,7 @@ public sealed class RaylibRenderer : IDisposable
         // The camera's colour only shows where no opaque picture covers the whole view.
         if (cmds.Count == 0 || !CoversView(cmds[0]))
         {
+            uvMap = Identity;
             var bg = cam?.backgroundColor ?? Color.black;
             var white = new Vector2(0.5f, 0.5f);
             TexturedQuad(Rlgl.GetTextureIdDefault(), new Vector2(viewX, viewY), new Vector2(viewX, viewY + viewH),
@@ -98,9 +102,10 @@ public sealed class RaylibRenderer : IDisposable
                 var h = textures.Get(c.Sprite!);
                 if (h == null) return;
                 SetBlendOff(IsOpaque(c, h));
+                uvMap = h.Uv;
                 DrawSprite(c, h);
                 break;
-            case DrawKind.Rect: SetBlendOff(false); DrawRect(c); break;
+            case DrawKind.Rect: SetBlendOff(false); uvMap = Identity; DrawRect(c); break;
             case DrawKind.Text: SetBlendOff(false); DrawText(c); break;
         }
     }
@@ -280,13 +285,13 @@ public sealed class RaylibRenderer : IDisposable
         return new Vector2(Math.Clamp(cx + dx * t, 0, 1), Math.Clamp(cy + dy * t, 0, 1));
     }
 
-    static void Vertex(Vector2 p, Vector2 uv)
+    void Vertex(Vector2 p, Vector2 uv)
     {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.TexCoord2f(uvMap.X + uv.X * uvMap.Z, uvMap.Y + uv.Y * uvMap.W);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    static void TexturedQuad(uint tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uvTl, Vector2 uvBl, Vector2 uvBr, Vector2 uvTr, RColor col)
+    void TexturedQuad(uint tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uvTl, Vector2 uvBl, Vector2 uvBr, Vector2 uvTr, RColor col)
     {
         Rlgl.CheckRenderBatchLimit(4);
         // The texture is named after Begin: a change of draw mode starts a batch entry with the default texture.

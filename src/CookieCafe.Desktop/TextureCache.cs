@@ -16,11 +16,18 @@ internal sealed class TextureCache : IDisposable
 {
     const int LargePixels = 512 * 512;
     readonly Log log;
+    readonly AtlasIndex atlas;
+    readonly TextureHandle?[] pages;
     readonly List<TextureHandle> handles = new();
     readonly List<TextureHandle> decoding = new();
     int seen;
 
-    public TextureCache(Log log) => this.log = log;
+    public TextureCache(AtlasIndex atlas, Log log)
+    {
+        this.log = log;
+        this.atlas = atlas;
+        pages = new TextureHandle?[atlas.Pages.Count];
+    }
 
     /// <summary>Textures uploaded so far, and how many of them a draw had to wait for.</summary>
     public int Uploads { get; private set; }
@@ -57,11 +64,17 @@ internal sealed class TextureCache : IDisposable
     public TextureHandle? Get(Sprite s)
     {
         if (s.HostTexture is not TextureHandle h) h = Start(s);
-        if (h.Decode != null)
+        var own = h.Page ?? h;
+        if (own.Decode != null)
         {
-            if (!h.Decode.IsCompleted) Waits++;
-            decoding.Remove(h);
-            Upload(h);
+            if (!own.Decode.IsCompleted) Waits++;
+            decoding.Remove(own);
+            Upload(own);
+        }
+        if (h.Page != null)
+        {
+            h.Texture = own.Texture;
+            h.Ok = own.Ok;
         }
         return h.Ok ? h : null;
     }
@@ -69,13 +82,32 @@ internal sealed class TextureCache : IDisposable
     TextureHandle Start(Sprite s)
     {
         if (s.HostTexture is TextureHandle existing) return existing;
-        var h = new TextureHandle();
+        TextureHandle h;
+        if (atlas.TryFind(s, out var region))
+        {
+            h = new TextureHandle { Page = PageHandle(region.Page), Uv = region.Uv, Opaque = region.Opaque };
+            s.HostTexture = h;
+            return h;
+        }
+        h = new TextureHandle();
         s.HostTexture = h;
-        string file = s.FilePath;
+        StartDecode(h, s.FilePath);
+        return h;
+    }
+
+    TextureHandle PageHandle(int page)
+    {
+        if (pages[page] is { } h) return h;
+        h = pages[page] = new TextureHandle();
+        StartDecode(h, atlas.Pages[page].file);
+        return h;
+    }
+
+    void StartDecode(TextureHandle h, string file)
+    {
         h.Decode = Task.Run(() => Decoded.From(file));
         decoding.Add(h);
         handles.Add(h);
-        return h;
     }
 
     void Upload(TextureHandle h)
@@ -99,7 +131,7 @@ internal sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         h.Texture = tex;
-        h.Opaque = d.Opaque;
+        h.Opaque |= d.Opaque;
         h.Ok = true;
         Uploads++;
         Bytes += 4L * tex.Width * tex.Height;

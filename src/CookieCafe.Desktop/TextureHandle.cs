@@ -1,8 +1,9 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace CookieCafe.Desktop;
 
-/// <summary>A sprite's texture: being decoded, uploaded, or the record that it failed to load.</summary>
+/// <summary>A sprite's texture (its own, or the atlas page it lives in): being decoded, uploaded, or the record that it failed to load.</summary>
 internal sealed class TextureHandle
 {
     public Texture2D Texture;
@@ -10,4 +11,8 @@ internal sealed class TextureHandle
     /// <summary>Every pixel opaque: drawn without blending.</summary>
     public bool Opaque;
     public Task<TextureCache.Decoded>? Decode;
+    /// <summary>The atlas page holding the sprite, null for a texture of its own.</summary>
+    public TextureHandle? Page;
+    /// <summary>The sprite's 0..1 texture coordinates mapped into the texture: offset (x, y) and scale (z, w).</summary>
+    public Vector4 Uv = new(0, 0, 1, 1);
 }

@@ -3,13 +3,21 @@ using CookieCafe.ArtGen.Pieces;
 
 namespace CookieCafe.ArtGen;
 
-/// Entry point: regenerates every sprite, effect and the metadata from scratch.
+/// Entry point: regenerates every sprite, effect, the metadata and the atlas pages from scratch (`atlas`: only repacks the pages).
 public static class ArtGenerator
 {
     public static int Run(string[] args)
     {
         var root = FindRepoRoot();
         var sprites = Path.Combine(root, "assets", "Sprites");
+        var atlases = Path.Combine(root, "assets", "Atlases");
+        // An artist who replaced a sprite's PNG repacks the atlas pages without redrawing everything.
+        if (args.Length > 0 && args[0] == "atlas")
+        {
+            AtlasPacker.Write(sprites, atlases);
+            Console.WriteLine("repacked the atlas pages");
+            return 0;
+        }
         var effects = Path.Combine(root, "assets", "Effects");
         Clean(sprites);
         Clean(effects);
@@ -31,6 +39,7 @@ public static class ArtGenerator
         Board.EditorTiles.Write(store, Path.Combine(root, "assets", "Levels", "tiles"));
         store.WriteMetadata();
         ScenePreload.Write(sprites);
+        AtlasPacker.Write(sprites, atlases);
         ui.WriteReadme(Path.Combine(sprites, "README.md"), store.Metas);
         var preview = Array.IndexOf(args, "--preview");
         if (preview >= 0 && preview + 1 < args.Length) Preview.Gallery.Write(store, args[preview + 1]);

@@ -94,6 +94,41 @@ public class AssetCatalogueTests
     }
 
     [Fact]
+    public void The_atlas_pages_hold_every_packed_sprite_at_its_size_without_overlaps()
+    {
+        var folder = Path.Combine(Root, "Atlases");
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "atlas.json")));
+        var pages = doc.RootElement.GetProperty("pages").EnumerateArray()
+            .Select(p => (file: Path.Combine(folder, p.GetProperty("file").GetString()!), w: p.GetProperty("width").GetInt32(), h: p.GetProperty("height").GetInt32()))
+            .ToList();
+        var problems = pages.Select(p => (p, problem: PngCheck.Problem(p.file))).Where(x => x.problem != null).Select(x => $"{x.p.file}: {x.problem}").ToList();
+        var placed = new List<(string path, int page, int x, int y, int w, int h)>();
+        foreach (var s in doc.RootElement.GetProperty("sprites").EnumerateObject())
+        {
+            var a = s.Value.EnumerateArray().Select(v => v.GetInt32()).ToArray();
+            var r = (path: s.Name, page: a[0], x: a[1], y: a[2], w: a[3], h: a[4]);
+            // A sprite replaced without repacking would be drawn from its old rectangle.
+            if (!Resources.TryReadPngSize(Path.Combine(Root, "Sprites", s.Name + ".png"), out int w, out int h) || w != r.w || h != r.h)
+                problems.Add($"{s.Name}: not {r.w} x {r.h} on disk; repack the atlas");
+            if (r.page < 0 || r.page >= pages.Count || r.x < 0 || r.y < 0 || r.x + r.w > pages[r.page].w || r.y + r.h > pages[r.page].h)
+                problems.Add($"{s.Name}: outside its page");
+            placed.Add(r);
+        }
+        foreach (var g in placed.GroupBy(r => r.page))
+        {
+            var list = g.ToList();
+            for (int i = 0; i < list.Count; i++)
+                for (int j = i + 1; j < list.Count; j++)
+                {
+                    var (a, b) = (list[i], list[j]);
+                    if (a.x < b.x + b.w && b.x < a.x + a.w && a.y < b.y + b.h && b.y < a.y + a.h) problems.Add($"{a.path} overlaps {b.path}");
+                }
+        }
+        Assert.Empty(problems);
+        Assert.Contains(placed, r => r.path == "Prefabs/Cookies/red");
+    }
+
+    [Fact]
     public void The_fonts_are_there_with_their_licences()
     {
         var fonts = Path.Combine(Root, "Fonts");
