@@ -54,7 +54,7 @@ public sealed class CascadeBench
         }
         // The level must neither end nor run out of moves while it is measured.
         board.moveLeft = 99;
-        board.target1Left = board.target2Left = board.target3Left = board.target4Left = 9999;
+        board.targets.Start(9999, 9999, 9999, 9999);
         if (StartClear(board)) clears++;
     }
 

@@ -37,7 +37,7 @@ internal static class TurnLoopBench
     static void Clear(World world, Board board, out string report)
     {
         board.moveLeft = 99;
-        board.target1Left = board.target2Left = board.target3Left = board.target4Left = 9999;
+        board.targets.Start(9999, 9999, 9999, 9999);
         var pair = board.nodes.First(n => n.i == 4 && n.item != null && n.item.IsCookie() && n.item.Movable()
             && n.RightNeighbor()?.item is { } r && r.IsCookie() && r.Movable());
         var left = pair.item!;

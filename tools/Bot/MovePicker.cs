@@ -2,8 +2,9 @@ namespace CookieCafe.Bot;
 
 /// <summary>
 /// Greedy choice among the legal swaps: each swap is tried on the board's cells without moving
-/// anything on screen, and scored by the runs it makes, the special pieces those earn, the targets
-/// the crushed pieces and their neighbours serve, and how low on the board it happens (more cascades).
+/// anything on screen (the game's own trial swap and run rules), and scored by the runs it makes, the
+/// special pieces those earn, the targets the crushed pieces and their neighbours serve, and how low on
+/// the board it happens (more cascades).
 /// </summary>
 public sealed class MovePicker
 {
@@ -46,6 +47,7 @@ public sealed class MovePicker
 
     float SpecialScore(Board board, Item a, Item b)
     {
+        if (!Item.IsSpecialSwap(a, b)) return 0;
         if (IsRainbow(a) && IsRainbow(b)) return 900;
         if ((IsRainbow(a) && IsBreaker(b)) || (IsRainbow(b) && IsBreaker(a))) return 650;
         if (IsBreaker(a) && IsBreaker(b))
@@ -65,11 +67,9 @@ public sealed class MovePicker
     {
         var na = a.node!;
         var nb = b.node!;
-        // Try the swap on the cells only, then put everything back.
-        na.item = b; nb.item = a; a.node = nb; b.node = na;
         matched.Clear();
-        float shape = ShapeScore(board, nb) + ShapeScore(board, na);
-        na.item = a; nb.item = b; a.node = na; b.node = nb;
+        float shape;
+        using (RunRules.Try(na, nb)) shape = ShapeScore(board, nb) + ShapeScore(board, na);
         if (matched.Count == 0) return 0;
 
         float score = 10 * matched.Count;
@@ -100,12 +100,13 @@ public sealed class MovePicker
         var column = node.FindMatches(FIND_DIRECTION.COLUMN, 3);
         int columnCount = column?.Count ?? 0;
         if (column != null) foreach (var i in column) matched.Add(i);
-        int longest = Math.Max(rowCount, columnCount);
-        if (longest >= 5) return 220 + (HasTarget(board, TARGET_TYPE.RAINBOW) ? 200 : 0);
-        if (rowCount >= 3 && columnCount >= 3)
-            return 130 + (HasTarget(board, TARGET_TYPE.BOMB_BREAKER) || HasTarget(board, TARGET_TYPE.X_BREAKER) ? 150 : 0);
-        if (longest == 4) return 80 + (HasTarget(board, TARGET_TYPE.COLUMN_ROW_BREAKER) ? 120 : 0);
-        return 0;
+        return RunRules.Forecast(rowCount, columnCount) switch
+        {
+            SpecialShape.Rainbow => 220 + (HasTarget(board, TARGET_TYPE.RAINBOW) ? 200 : 0),
+            SpecialShape.Cross => 130 + (HasTarget(board, TARGET_TYPE.BOMB_BREAKER) || HasTarget(board, TARGET_TYPE.X_BREAKER) ? 150 : 0),
+            SpecialShape.Stripe => 80 + (HasTarget(board, TARGET_TYPE.COLUMN_ROW_BREAKER) ? 120 : 0),
+            _ => 0,
+        };
     }
 
     static float PieceValue(Board board, Item item, Node node)
@@ -136,24 +137,7 @@ public sealed class MovePicker
         return false;
     }
 
-    /// <summary>How many more cookies of the colour an active cookie target still wants.</summary>
-    static int CookieNeed(Board board, int colour)
-    {
-        var l = LevelLoader.instance;
-        if (l == null) return 0;
-        int need = 0;
-        if (l.target1Type == TARGET_TYPE.COOKIE && l.target1Color == colour && l.target1isActive == TARGET_STATUS.ACTIVE) need += board.target1Left;
-        if (l.target2Type == TARGET_TYPE.COOKIE && l.target2Color == colour && l.target2isActive == TARGET_STATUS.ACTIVE) need += board.target2Left;
-        if (l.target3Type == TARGET_TYPE.COOKIE && l.target3Color == colour && l.target3isActive == TARGET_STATUS.ACTIVE) need += board.target3Left;
-        if (l.target4Type == TARGET_TYPE.COOKIE && l.target4Color == colour && l.target4isActive == TARGET_STATUS.ACTIVE) need += board.target4Left;
-        return need;
-    }
+    static int CookieNeed(Board board, int colour) => board.targets.CookiesWanted(LevelLoader.instance, colour);
 
-    static bool HasTarget(Board board, TARGET_TYPE type)
-    {
-        var l = LevelLoader.instance;
-        if (l == null) return false;
-        return (l.target1Type == type && board.target1Left > 0) || (l.target2Type == type && board.target2Left > 0)
-            || (l.target3Type == type && board.target3Left > 0) || (l.target4Type == type && board.target4Left > 0);
-    }
+    static bool HasTarget(Board board, TARGET_TYPE type) => board.targets.LeftOf(LevelLoader.instance, type) > 0;
 }

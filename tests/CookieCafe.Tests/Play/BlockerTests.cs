@@ -1,5 +1,4 @@
 using CookieCafe.Game.Play.Blockers;
-using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Play.Pieces;
 using CookieCafe.Game.Progress;
 using CookieCafe.Tests.Support;

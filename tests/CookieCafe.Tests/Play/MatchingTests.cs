@@ -40,6 +40,23 @@ public class MatchingTests
     }
 
     [Fact]
+    public void A_trial_swap_shows_the_run_it_would_make_and_puts_both_pieces_back()
+    {
+        using var game = TestGame.Start(With(5, (2, 0, "b"), (2, 1, "b"), (1, 2, "b")));
+        var (up, down) = (game.Node(1, 2), game.Node(2, 2));
+        var (blue, other) = (up.item!, down.item!);
+        using (RunRules.Try(up, down))
+        {
+            Assert.Equal(3, down.FindMatches(FIND_DIRECTION.ROW, 3)!.Count);
+            Assert.Same(down, blue.node);
+            Assert.Same(up, other.node);
+        }
+        Assert.Equal((blue, up), (up.item, blue.node));
+        Assert.Equal((other, down), (down.item, other.node));
+        Assert.Empty(game.Board.GetMatches(FIND_DIRECTION.NONE, 3));
+    }
+
+    [Fact]
     public void A_single_run_of_three_is_listed_once_per_piece_and_earns_nothing()
     {
         using var game = TestGame.Start(With(5, Cells(Row(2, 1, 3))));

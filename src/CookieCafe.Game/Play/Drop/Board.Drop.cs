@@ -19,35 +19,7 @@ public sealed partial class Board
         DropItems();
     }
 
-    /// <summary>Each movable piece falls to the lowest free cell it can reach, bottom rows first; only the cells change here.</summary>
-    public void SetDropTargets()
-    {
-        for (int j = 0; j < columnCount; j++)
-            for (int i = rowCount - 1; i >= 0; i--)
-            {
-                var cell = GetNode(i, j)!;
-                var piece = cell.item;
-                if (piece == null || !piece.Movable()) continue;
-                var target = cell.BottomNeighbor();
-                if (target == null || !target.CanGoThrough()) continue;
-                if (target.item == null)
-                    for (var below = target.BottomNeighbor(); below != null; below = below.BottomNeighbor())
-                    {
-                        if (!below.CanGoThrough() || (below.item != null && !below.item.Movable())) break;
-                        if (below.item == null && below.CanStoreItem()) target = below;
-                    }
-                if (target.item == null && target.CanStoreItem()) MovePiece(piece, cell, target);
-            }
-    }
-
-    /// <summary>A piece moves to another cell; it stays where it is on screen until the fall tweens start.</summary>
-    static void MovePiece(Item piece, Node from, Node to)
-    {
-        to.item = piece;
-        piece.transform.SetParent(to.transform, true);
-        piece.node = to;
-        from.item = null;
-    }
+    public void SetDropTargets() => drops.SetDropTargets();
 
     /// <summary>
     /// A new piece in every empty cell open to the top. With <paramref name="IsDrop"/> the pieces of a
@@ -99,33 +71,8 @@ public sealed partial class Board
         return p;
     }
 
-    /// <summary>
-    /// Cells still empty after the straight falls are filled by pieces sliding in diagonally, bottom rows
-    /// first; after each slide the pieces above the emptied cell fall and new pieces enter.
-    /// </summary>
-    public void Move()
-    {
-        for (int i = rowCount - 1; i >= 0; i--)
-            for (int j = 0; j < columnCount; j++)
-            {
-                var cell = GetNode(i, j)!;
-                if (cell.item != null || !cell.CanStoreItem()) continue;
-                var source = cell.GetSourceNode();
-                var piece = source?.item;
-                if (source == null || piece == null) continue;
-                var top = ColumnFirstItemPosition(0, source.j);
-                var path = piece.dropPath;
-                path.Clear();
-                cell.FillMovePath(path);
-                path.Add(CellWorldPosition(source.i, source.j));
-                MovePiece(piece, source, cell);
-                // Stored from the source cell down to this one.
-                if (path.Count > 1) path.Reverse();
-                else path.Clear();
-                SetDropTargets();
-                GenerateNewItems(true, top);
-            }
-    }
+    /// <summary>The diagonal slides into cells still empty after the straight falls.</summary>
+    public void Move() => drops.Slide();
 
     public void DropItems()
     {

@@ -9,6 +9,9 @@ public sealed partial class Board
 
     int rowCount, columnCount;
 
+    public int RowCount => rowCount;
+    public int ColumnCount => columnCount;
+
     public int NodeOrder(int i, int j) => i * columnCount + j;
 
     public Node? GetNode(int row, int column)

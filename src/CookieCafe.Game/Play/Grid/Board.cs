@@ -1,8 +1,12 @@
 using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Play.Drop;
 using CookieCafe.Game.Play.Hud;
 using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Matching;
+using CookieCafe.Game.Play.Moves;
 using CookieCafe.Game.Play.Pieces;
 using CookieCafe.Game.Play.Scene;
+using CookieCafe.Game.Play.Targets;
 using CookieCafe.Game.Services;
 
 namespace CookieCafe.Game.Play.Grid;
@@ -18,12 +22,23 @@ public sealed partial class Board : Behaviour
     /// <summary>The board of the running play scene; empty outside it.</summary>
     public static Board? Instance => instance;
 
+    // The board's rules that keep state of their own.
+    readonly HintFinder hints;
+    readonly DropPlanner drops;
+    public readonly TargetLedger targets = new();
+    public readonly RunRules runs = new();
+
+    public Board()
+    {
+        hints = new HintFinder(this);
+        drops = new DropPlanner(this);
+    }
+
     public readonly List<Node> nodes = new();
     public int moveLeft;
     public int dropTime;
     public int score;
     public int star;
-    public int target1Left, target2Left, target3Left, target4Left;
     public BOOSTER_TYPE booster;
     public Item? ovenTouchItem;
     public GameObject? hammerhit, row_col_effect;
@@ -42,12 +57,10 @@ public sealed partial class Board : Behaviour
     public UITop? UITop;
     public GameObject? fbLoading;
     public int checkHintCall, showHintCall;
-    public readonly List<Item> hintItems = new();
     public Vector3 firstNodePosition;
     public bool mapBtnClicked;
 
     [ThreadStatic] public static int currentLevelScore;
-    [ThreadStatic] public static int bonusCoins;
 
     /// <summary>The interface layer the board writes its notices on (set by the scene).</summary>
     public GameObject? canvas;
@@ -72,10 +85,7 @@ public sealed partial class Board : Behaviour
         }
         PrepareLevel();
         moveLeft = loader.moves;
-        target1Left = loader.target1Amount;
-        target2Left = loader.target2Amount;
-        target3Left = loader.target3Amount;
-        target4Left = loader.target4Amount;
+        targets.Start(loader.target1Amount, loader.target2Amount, loader.target3Amount, loader.target4Amount);
         GenerateBoard();
         WarmEffects();
         GameServices.CurrentOrNull?.Ads.RequestAndLoadRewardedInterstitialAd();
@@ -85,7 +95,6 @@ public sealed partial class Board : Behaviour
         GameServices.CurrentOrNull?.Ads.LoadInterstitial();
         GameServices.CurrentOrNull?.Analytics.LevelStart(loader.level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         currentLevelScore = 0;
-        bonusCoins = 0;
     }
 
     protected override void OnDestroy()

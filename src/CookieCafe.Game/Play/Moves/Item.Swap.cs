@@ -156,7 +156,7 @@ public sealed partial class Item
     }
 
     /// <summary>A rainbow with a cookie, a breaker or another rainbow, or two breakers: they fire whether or not a run forms.</summary>
-    static bool IsSpecialSwap(Item dragged, Item other)
+    public static bool IsSpecialSwap(Item dragged, Item other)
     {
         static bool Partner(Item i) => i.IsCookie() || IsBreaker(i.type) || i.type == ITEM_TYPE.COOKIE_RAINBOW;
         return (dragged.type == ITEM_TYPE.COOKIE_RAINBOW && Partner(other))

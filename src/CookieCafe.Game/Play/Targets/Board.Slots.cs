@@ -4,21 +4,18 @@ using CookieCafe.Game.Play.Targets;
 // A part of Board, which lives in Play/Grid: partial classes cannot span namespaces.
 namespace CookieCafe.Game.Play.Grid;
 
-/// <summary>The remaining amount of each target slot by number (1..4).</summary>
+/// <summary>The targets left (kept by <see cref="targets"/>) under the names the game knows, and each slot's icon.</summary>
 public sealed partial class Board
 {
-    public int TargetLeft(int k) => k switch { 1 => target1Left, 2 => target2Left, 3 => target3Left, 4 => target4Left, _ => 0 };
+    public int target1Left => targets.Left(1);
+    public int target2Left => targets.Left(2);
+    public int target3Left => targets.Left(3);
+    public int target4Left => targets.Left(4);
 
-    void SetTargetLeft(int k, int value)
-    {
-        switch (k)
-        {
-            case 1: target1Left = value; break;
-            case 2: target2Left = value; break;
-            case 3: target3Left = value; break;
-            case 4: target4Left = value; break;
-        }
-    }
+    /// <summary>The bonus coins the completed targets of the running level have earned.</summary>
+    public static int bonusCoins => instance?.targets.bonusCoins ?? 0;
+
+    public int TargetLeft(int k) => targets.Left(k);
 
     /// <summary>The target icon of a slot in the targets display; flying copies head for it.</summary>
     public GameObject? TargetIcon(int k) => k switch { 1 => target1, 2 => target2, 3 => target3, 4 => target4, _ => null };
@@ -35,13 +32,5 @@ public sealed partial class Board
     }
 
     /// <summary>The sum of the remaining amounts over the slots of one target type.</summary>
-    public int TargetLeftOf(TARGET_TYPE type)
-    {
-        var loader = LevelLoader.instance;
-        if (loader == null) return 0;
-        int sum = 0;
-        for (int k = 1; k <= 4; k++)
-            if (loader.TargetType(k) == type) sum += TargetLeft(k);
-        return sum;
-    }
+    public int TargetLeftOf(TARGET_TYPE type) => targets.LeftOf(LevelLoader.instance, type);
 }

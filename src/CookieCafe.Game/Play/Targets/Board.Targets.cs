@@ -65,23 +65,11 @@ public sealed partial class Board
         (cell.i == rowCount - 1 && loader.collectibleCollectColumnMarkers.Contains(cell.j))
         || loader.collectibleCollectNodeMarkers.Contains(cell.OrderOnBoard());
 
-    /// <summary>The first slot of the type with something left; a cookie slot must also be of the colour and on stage.</summary>
-    int OpenSlot(TARGET_TYPE type, int color, bool cookie)
-    {
-        var loader = LevelLoader.instance;
-        if (loader == null) return 0;
-        for (int k = 1; k <= 4; k++)
-        {
-            if (loader.TargetType(k) != type || TargetLeft(k) <= 0) continue;
-            if (cookie && (loader.TargetColor(k) != color || loader.TargetStatus(k) != TARGET_STATUS.ACTIVE)) continue;
-            return k;
-        }
-        return 0;
-    }
+    int OpenSlot(TARGET_TYPE type, int color, bool cookie) => targets.OpenSlot(LevelLoader.instance, type, color, cookie);
 
     void Launch(int k, TARGET_TYPE type, string? sprite, Vector3 from, float scale)
     {
-        SetTargetLeft(k, TargetLeft(k) - 1);
+        targets.CountOne(k);
         var copy = flyingCopies.Take(TargetArt.CopyName(type), sprite, from, scale);
         StartRoutine(CollectItemAnim(copy, k));
     }

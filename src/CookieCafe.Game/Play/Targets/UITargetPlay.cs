@@ -217,7 +217,7 @@ public sealed class UITargetPlay : Behaviour
             coin.transform.position = new Vector3(position.X, position.Y, 0);
             coin.SetActive(true);
         }
-        Board.bonusCoins += CoinsPerTarget;
+        Board.Instance?.targets.EarnBonus(CoinsPerTarget);
         if (bonusCointext != null) bonusCointext.text = Board.bonusCoins.ToString(CultureInfo.InvariantCulture);
     }
 

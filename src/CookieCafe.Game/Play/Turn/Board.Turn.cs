@@ -14,7 +14,7 @@ namespace CookieCafe.Game.Play.Grid;
 /// </summary>
 public sealed partial class Board
 {
-    public bool IsLevelCompleted() => target1Left == 0 && target2Left == 0 && target3Left == 0 && target4Left == 0;
+    public bool IsLevelCompleted() => targets.AllMet;
 
     IEnumerator<Wait> EndOfTurn()
     {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Boosters;
-using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
 using CookieCafe.Game.UI;

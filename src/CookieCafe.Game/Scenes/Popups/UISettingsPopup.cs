@@ -1,5 +1,4 @@
 using CookieCafe.Game.Audio;
-using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.UI;
 

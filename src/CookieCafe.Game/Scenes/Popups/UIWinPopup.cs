@@ -1,6 +1,5 @@
 using System.Globalization;
 using CookieCafe.Game.Audio;
-using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
