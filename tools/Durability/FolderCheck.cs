@@ -1,11 +1,12 @@
 namespace CookieCafe.Durability;
 
 /// <summary>What the game's own loaders make of a data folder after a kill: a headless start and quit on it.</summary>
-public sealed record FolderCheck(ProgressState Progress, int Unreadable, int TempsBefore, int TempsAfter, string? FirstProblem)
+public sealed record FolderCheck(ProgressState Progress, int Unreadable, string[] TempsBefore, int TempsAfter, string? FirstProblem)
 {
     public static FolderCheck Run(string folder)
     {
-        int tempsBefore = Temps(folder);
+        // ".cookie.dat.123.tmp" names the file whose write the kill cut.
+        var tempsBefore = Directory.GetFiles(folder, ".*.tmp").Select(f => Path.GetFileName(f)[1..].Split('.')[..^2]).Select(p => string.Join('.', p)).ToArray();
         int asideBefore = Aside(folder);
         var world = new World(new WorldOptions { DataFolder = folder, AssetRoot = AssetLocator.Find(), Audio = new RecordingAudio { Recording = false } });
         ProgressState progress;

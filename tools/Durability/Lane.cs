@@ -52,9 +52,11 @@ public sealed class Lane
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
 
-        bool quitting = rng.Next(4) == 0;
+        // A quarter of the trials quit and are killed while quitting; a third are aimed at a write in progress.
+        int roll = rng.Next(12);
+        bool quitting = roll < 3, aimed = roll >= 8;
         int wait = rng.Next(300, 14000);
-        bool endedItself = child.WaitForExit(wait);
+        bool endedItself = aimed ? AimAtWrite(child, wait + 6000) : child.WaitForExit(wait);
         if (!endedItself)
         {
             if (quitting)
@@ -72,7 +74,8 @@ public sealed class Lane
         lock (gate) committed = printed;
         Totals.Trials++;
         if (crashed) Totals.Crashes++;
-        if (check.TempsBefore > 0) Totals.KillsInsideWrites++;
+        if (check.TempsBefore.Length > 0) Totals.KillsInsideWrites++;
+        foreach (var name in check.TempsBefore) Totals.InsideWritesOf[name] = Totals.InsideWritesOf.GetValueOrDefault(name) + 1;
         Totals.Unreadable += check.Unreadable;
         Totals.StaleTemps += check.TempsAfter;
         string? wrong = null;
@@ -83,11 +86,28 @@ public sealed class Lane
         if (wrong != null) Totals.Regressions++;
         lock (report)
         {
-            report.WriteLine($"lane {index} trial {t + 1}: {(quitting ? "quit+kill" : "kill")} at {wait} ms{(crashed ? ", CRASHED" : "")}" +
-                             $"{(check.TempsBefore > 0 ? ", inside a write" : "")}: {check.Progress}" +
+            report.WriteLine($"lane {index} trial {t + 1}: {(quitting ? "quit+kill" : aimed ? "aimed kill" : "kill")}{(aimed ? "" : $" at {wait} ms")}{(crashed ? ", CRASHED" : "")}" +
+                             $"{(check.TempsBefore.Length > 0 ? $", inside a write of {string.Join(" and ", check.TempsBefore)}" : "")}: {check.Progress}" +
                              (wrong != null ? $"  REGRESSION: {wrong}" : "") +
                              (check.FirstProblem != null ? $"  UNREADABLE: {check.FirstProblem}" : ""));
         }
         last = check.Progress;
+    }
+
+    /// <summary>Waits for a write to be under way (its temp file exists) and kills a moment into it; true if the game ended first.</summary>
+    bool AimAtWrite(Process child, int limitMs)
+    {
+        if (child.WaitForExit(rng.Next(0, limitMs / 2))) return true;
+        var clock = Stopwatch.StartNew();
+        int skip = rng.Next(0, 3);
+        while (clock.ElapsedMilliseconds < limitMs)
+        {
+            if (child.WaitForExit(1)) return true;
+            if (Directory.GetFiles(folder, ".*.tmp").Length == 0) continue;
+            if (skip-- > 0) { while (Directory.GetFiles(folder, ".*.tmp").Length > 0 && !child.HasExited) Thread.Sleep(1); continue; }
+            Thread.Sleep(rng.Next(0, 40));
+            return false;
+        }
+        return false;
     }
 }

@@ -73,5 +73,5 @@ static int Play(string folder, int seed)
     if (options.Error != null) { Console.Error.WriteLine(options.Error); return 2; }
     var player = new ScriptedPlayer(seed, Console.Out);
     // A pause in each step of every write makes a random kill land inside writes often.
-    return new DesktopHost(options) { BeforeFrame = player.Act, Unpaced = true, UnpacedStep = 0.1f, WriteStepPause = TimeSpan.FromMilliseconds(4) }.Run();
+    return new DesktopHost(options) { BeforeFrame = player.Act, Unpaced = true, UnpacedStep = 0.1f, WriteStepPause = TimeSpan.FromMilliseconds(12) }.Run();
 }
