@@ -74,15 +74,25 @@ public sealed partial class GameData
     public void SaveGameData(string jsonString)
     {
         if (keepFile) return;
+        var world = gameObject.World;
         try
         {
             AtomicFile.Write(SavePath, SaveFileFormat.Write(jsonString));
+            if (failedWrites.Count == 0) return;
+            failedWrites.Clear();
+            world.SavingOff.Clear(SavePath);
+            world.Log.Write($"Save file {SavePath} is written again");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            gameObject.World.Log.Write($"Save file {SavePath} cannot be written: {e.Message}");
+            // The player must not play on believing the progress is kept.
+            world.SavingOff.Report(SavePath, "progress can't be saved");
+            if (failedWrites.Add(e.GetType().Name + e.HResult)) world.Log.Write($"Save file {SavePath} cannot be written: {e.Message}");
         }
     }
+
+    /// <summary>Kinds of write failure logged since the last good write.</summary>
+    readonly HashSet<string> failedWrites = new();
 
     /// <summary>
     /// Reads the save file into the fields and returns its JSON; empty when there is none. A file that

@@ -62,6 +62,28 @@ public class SaveSafetyTests
         Assert.Equal(bytes, File.ReadAllBytes(file));
     }
 
+    [Fact]
+    public void A_save_that_cannot_be_written_says_so_on_screen_until_it_can()
+    {
+        if (!Unprivileged.Available) return;
+        using var dir = new TempDir();
+        Unprivileged.Own(dir.Path);
+        Unprivileged.Mode(dir.Path, read: true, write: true);
+        Unprivileged.Run(() =>
+        {
+            using var g = new SceneHarness(dataFolder: dir.Path);
+            var data = GameData.instance!;
+            Unprivileged.Mode(dir.Path, read: true, write: false);
+            data.SavePlayerCoin(5);
+            data.SavePlayerCoin(6);
+            Assert.Contains(g.World.SavingOff.Entries, e => e.Reason == "progress can't be saved");
+            Assert.Single(g.World.Log.Lines, l => l.Contains("cannot be written", StringComparison.Ordinal));
+            Unprivileged.Mode(dir.Path, read: true, write: true);
+            data.SavePlayerCoin(7);
+            Assert.DoesNotContain(g.World.SavingOff.Entries, e => e.File.EndsWith("cookie.dat", StringComparison.Ordinal));
+        });
+    }
+
     public static TheoryData<string, int, int, int, int, int> Nonsense => new()
     {
         // save, then coins, opened level, first booster stock, level 1's stars and score as loaded
