@@ -61,6 +61,7 @@ function parseOptions(config) {
     installation: { duplicateDeviceTokenActionEnforceAuth: true },
     allowAggregationForReadOnlyMasterKey: false,
     logLevel: config.quiet ? 'error' : 'warn',
+    logsFolder: null,
   };
 }
 
