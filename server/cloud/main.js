@@ -19,7 +19,7 @@ function register(Parse, { graph, provider, publicUrl }) {
   Parse.Cloud.beforeSave(Parse.User, request => {
     const { object: user, original, master: isMaster } = request;
     if (isMaster) return;
-    if (user.dirty('password')) fail('Sign in with the game network; passwords are not used here.');
+    if (user.dirtyKeys().includes('password')) fail('Sign in with the game network; passwords are not used here.');
     const authData = user.get('authData') ?? {};
     const link = authData[provider];
     if (!original) {

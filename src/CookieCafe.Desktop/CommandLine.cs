@@ -9,7 +9,7 @@ public sealed class CommandLine
     public bool Help, Version, Gallery;
     /// <summary>Developer aid, not in the usage text: time frames of whole-board cascades and exit.</summary>
     public bool BenchCascade;
-    public string? DataDir, LevelsDir, Screenshot;
+    public string? DataDir, LevelsDir, Screenshot, Server;
     public int? Seed, Level;
     public int Frames = 120;
     public string? Error;
@@ -26,6 +26,8 @@ public sealed class CommandLine
           --seed N             seed the game's random source (replays a game exactly)
           --level N            open level N straight in the play scene
           --levels DIR         read level files and the difficulty list from DIR
+          --server URL         play with the game's server at URL (cloud save, friends);
+                               default: server.json in the data folder, else offline
           --gallery            show every sprite on one screen
           --screenshot FILE    run --frames frames at a fixed 60 fps, save the window to FILE (PNG), exit
           --frames N           number of frames before the screenshot (default 120)
@@ -59,6 +61,7 @@ public sealed class CommandLine
                 case "--bench-cascade": c.BenchCascade = true; break;
                 case "--data-dir": c.DataDir = Value(); break;
                 case "--levels": c.LevelsDir = Value(); break;
+                case "--server": c.Server = Value(); break;
                 case "--screenshot": c.Screenshot = Value(); break;
                 case "--seed": c.Seed = Number(); break;
                 case "--level": c.Level = Number(); break;

@@ -63,7 +63,7 @@ public sealed class DesktopHost
             bench.Textures = () => (renderer.TextureUploads, renderer.TextureWaits);
             bench.TextureBytes = () => renderer.TextureBytes;
         }
-        GameBoot.Start(world, new GameStartOptions { Level = bench != null ? options.Level ?? 999 : options.Level, Gallery = options.Gallery });
+        GameBoot.Start(world, new GameStartOptions { Level = bench != null ? options.Level ?? 999 : options.Level, Gallery = options.Gallery, Server = options.Server });
 
         // A terminal's Ctrl+C, a logout or `kill` ends the game like closing the window, so the quit
         // hooks still save the lives and their timer.

@@ -25,6 +25,8 @@ public static class GameBoot
     public static void Start(World world, GameStartOptions options)
     {
         Install(world);
+        var server = ServerSettings.Load(world.DataFolder, options.Server, world.Log);
+        if (server != null) GameServices.Current.Connect(server, world);
         PersistentObjects.Ensure();
         if (!options.Gallery && options.Level is int level) PlayScene.Open(world, level);
         else world.Scenes.LoadNow(options.Gallery ? GalleryScene.Name : SplashScene);

@@ -7,4 +7,6 @@ public sealed class GameStartOptions
     public int? Level { get; init; }
     /// <summary>Show the sprite gallery instead of the game.</summary>
     public bool Gallery { get; init; }
+    /// <summary>The game's server address from the command line (over the data folder's server.json).</summary>
+    public string? Server { get; init; }
 }

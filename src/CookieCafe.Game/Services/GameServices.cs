@@ -10,14 +10,34 @@ public sealed class GameServices
 
     public required IDeviceServices Device { get; set; }
     public IAds Ads { get; set; } = new NoAds();
+    /// <summary>Where network answers wait for the main loop.</summary>
+    public MainLoop MainLoop { get; } = new();
+    /// <summary>The game's server; null when none is configured (the game plays offline).</summary>
+    public ServerSettings? Server { get; private set; }
 
-    // The social network, cloud and analytics default to their local stand-ins in the current world.
+    // Without a server the network and the backend are offline; the cloud write-through and analytics
+    // default to their local stand-ins in the current world.
     ISocialNetwork? social;
+    ICloudBackend? backend;
     ICloudSync? cloud;
     IAnalytics? analytics;
-    public ISocialNetwork Social { get => social ??= new LocalSocialNetwork(World.Current, Device); set => social = value; }
+    public ISocialNetwork Social { get => social ??= new OfflineSocialNetwork(); set => social = value; }
+    public ICloudBackend Backend { get => backend ??= new OfflineBackend(); set => backend = value; }
     public ICloudSync Cloud { get => cloud ??= new LocalCloudSync(World.Current, Social, Device); set => cloud = value; }
     public IAnalytics Analytics { get => analytics ??= new LocalAnalytics(World.Current); set => analytics = value; }
 
     public static void Install(GameServices services) => current = services;
+
+    /// <summary>Connects the game to its server: the backend and the game network's sign-in, answers on the main loop.</summary>
+    public void Connect(ServerSettings settings, World world, Action<string>? openBrowser = null)
+    {
+        Server = settings;
+        var parse = new ParseBackend(settings, world.DataFolder, world.Log);
+        backend = parse;
+        // the system browser is started from the main loop, like every other outside call
+        var launcher = new BrowserLauncher(settings.Browser, Device, world.Log);
+        social = new CafeNetwork(settings, world.DataFolder, world.Log, MainLoop, parse, openBrowser ?? (url => MainLoop.Post(() => launcher.Open(url))));
+        MainLoopPump.Ensure(MainLoop);
+        world.Log.Write($"Cloud server {settings.Server}");
+    }
 }

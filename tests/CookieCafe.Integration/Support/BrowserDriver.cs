@@ -1,0 +1,94 @@
+using OpenQA.Selenium;
+using OpenQA.Selenium.Chrome;
+using OpenQA.Selenium.Support.UI;
+
+namespace CookieCafe.Integration.Support;
+
+/// <summary>Debian's Chromium, headless, playing the player's browser on the sign-in pages.</summary>
+public sealed class BrowserDriver : IDisposable
+{
+    readonly ChromeDriver driver;
+    readonly object gate = new();
+
+    public BrowserDriver()
+    {
+        var service = ChromeDriverService.CreateDefaultService("/usr/bin", "chromedriver");
+        service.SuppressInitialDiagnosticInformation = true;
+        service.HideCommandPromptWindow = true;
+        var options = new ChromeOptions { BinaryLocation = "/usr/bin/chromium" };
+        options.AddArguments("--headless=new", "--no-sandbox", "--disable-gpu", "--disable-dev-shm-usage", "--window-size=500,900");
+        driver = new ChromeDriver(service, options, TimeSpan.FromSeconds(60));
+        driver.Manage().Timeouts().PageLoad = TimeSpan.FromSeconds(20);
+    }
+
+    /// <summary>The last sign-in's failure, if the page did not go as expected.</summary>
+    public Exception? LastError { get; private set; }
+    public string LastPageText { get; private set; } = "";
+    Task pending = Task.CompletedTask;
+
+    /// <summary>Waits until the browser has finished with the last sign-in page.</summary>
+    public BrowserDriver Settle()
+    {
+        pending.Wait(TimeSpan.FromSeconds(30));
+        return this;
+    }
+
+    /// <summary>
+    /// An opener for the game's sign-in: loads the address and, on its own thread (the game's loopback
+    /// listener must be free to answer the redirect), fills the form and presses the button.
+    /// </summary>
+    public Action<string> SignIn(string login, string password, string? screenshot = null, bool cancel = false) => url =>
+    {
+        LastError = null;
+        pending = Task.Run(() =>
+        {
+            lock (gate)
+            {
+                try
+                {
+                    driver.Manage().Cookies.DeleteAllCookies();
+                    driver.Navigate().GoToUrl(url);
+                    var wait = new WebDriverWait(driver, TimeSpan.FromSeconds(10));
+                    wait.Until(d => d.FindElements(By.Id("login")).Count > 0);
+                    if (screenshot != null) driver.GetScreenshot().SaveAsFile(Path.Combine(RepoPaths.Artifacts, screenshot));
+                    if (cancel)
+                    {
+                        driver.FindElement(By.Id("cancel")).Click();
+                    }
+                    else
+                    {
+                        driver.FindElement(By.Id("login")).SendKeys(login);
+                        driver.FindElement(By.Id("password")).SendKeys(password);
+                        driver.FindElement(By.Id("signin")).Click();
+                    }
+                    wait.Until(d => d.FindElements(By.CssSelector("meta[name=cafe-page]")).Count > 0
+                        && d.FindElement(By.CssSelector("meta[name=cafe-page]")).GetAttribute("content") != "Sign in"
+                        || d.FindElements(By.ClassName("error")).Count > 0);
+                    LastPageText = driver.FindElement(By.TagName("body")).Text;
+                }
+                catch (Exception e)
+                {
+                    LastError = e;
+                }
+            }
+        });
+    };
+
+    /// <summary>Opens a page and returns the content of its "cafe-page" marker and its text.</summary>
+    public (string marker, string text) Open(string url, string? screenshot = null)
+    {
+        lock (gate)
+        {
+            driver.Navigate().GoToUrl(url);
+            if (screenshot != null) driver.GetScreenshot().SaveAsFile(Path.Combine(RepoPaths.Artifacts, screenshot));
+            var marker = driver.FindElements(By.CssSelector("meta[name=cafe-page]")).FirstOrDefault()?.GetAttribute("content") ?? "";
+            return (marker, driver.FindElement(By.TagName("body")).Text);
+        }
+    }
+
+    public void Dispose()
+    {
+        driver.Quit();
+        driver.Dispose();
+    }
+}
