@@ -38,7 +38,9 @@ function parseOptions(config) {
     allowClientClassCreation: false,
     enableAnonymousUsers: false,
     protectedFieldsOwnerExempt: true,
-    enforcePrivateUsers: true,
+    // players see each other's display name on leaderboards; the class permissions require a
+    // session and hide every other field
+    enforcePrivateUsers: false,
     allowExpiredAuthDataToken: false,
     expireInactiveSessions: true,
     auth: {

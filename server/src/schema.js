@@ -55,9 +55,9 @@ const definitions = [
     indexes: { userid_1: { userid: 1 }, fbid_1: { fbid: 1 } },
     classLevelPermissions: {
       ...ownRows,
-      // friends see where a player stands on the map and nothing else
+      // friends see where a player stands on the map (and whose row it is) and nothing else
       protectedFields: {
-        '*': [...PLAYERDATA_VALUE_FIELDS.filter(f => f !== 'opened_level'), 'AdditionalData', 'Platform', 'userid'],
+        '*': [...PLAYERDATA_VALUE_FIELDS.filter(f => f !== 'opened_level'), 'AdditionalData', 'Platform'],
         'userField:userid': [],
       },
     },
@@ -72,7 +72,7 @@ const definitions = [
 
 // Which fields another player may use in a query (reading them is allowed, so is asking by them).
 const PUBLIC_FIELDS = {
-  playerdata: new Set(['objectId', 'opened_level', 'fbid']),
+  playerdata: new Set(['objectId', 'createdAt', 'updatedAt', 'opened_level', 'fbid']),
 };
 
 module.exports = { definitions, PLAYERDATA_VALUE_FIELDS, BOOSTER_FIELDS, PUBLIC_FIELDS };

@@ -56,6 +56,11 @@ public sealed class Player : IDisposable
         }
     }
 
+    public static void Wait(Task task, double seconds = 15)
+    {
+        if (!task.Wait(TimeSpan.FromSeconds(seconds))) throw new TimeoutException("task did not finish");
+    }
+
     public static T Wait<T>(Task<T> task, double seconds = 15)
     {
         if (!task.Wait(TimeSpan.FromSeconds(seconds))) throw new TimeoutException("task did not finish");
