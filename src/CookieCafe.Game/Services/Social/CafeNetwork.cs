@@ -170,6 +170,8 @@ public sealed partial class CafeNetwork : ISocialNetwork, IDisposable
             ClientId = settings.ClientId,
             Token = token,
             TokenTypeHint = "refresh_token",
+            // a public client names itself in the form; an empty Basic secret is refused
+            ClientCredentialStyle = ClientCredentialStyle.PostBody,
         };
         _ = http.RevokeTokenAsync(request).ContinueWith(t =>
         {
