@@ -1,6 +1,7 @@
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Progress;
+using CookieCafe.Game.Scenes;
 
 namespace CookieCafe.Game;
 
@@ -18,6 +19,8 @@ public static class PersistentObjects
         if (AudioManager.instance == null) Keep<AudioManager>("AudioManager");
         if (LevelLoader.instance == null) Keep<LevelLoader>("LevelLoader");
         if (GameData.instance == null) Keep<GameData>("GameData");
+        if (FacebookLogin.Instance == null) Keep<FacebookLogin>("FacebookLogin");
+        if (SocialController.Instance == null) Keep<SocialController>("SocialController");
         SavingOffNotice.Ensure();
     }
 

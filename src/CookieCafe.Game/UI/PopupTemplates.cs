@@ -21,4 +21,5 @@ public static class PopupTemplates
     public const string RainbowBooster = "Prefabs/Popups/RainbowBoosterPopup";
     public const string OvenBooster = "Prefabs/Popups/OvenBoosterPopup";
     public const string Package = "Prefabs/Popups/PackagePopup";
+    public const string Connect = "Prefabs/Popups/Connect";
 }

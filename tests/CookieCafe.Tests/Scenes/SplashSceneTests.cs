@@ -57,14 +57,16 @@ public class SplashSceneTests
         g.Advance(1);
         Assert.True(GameServices.Current.Social.IsLoggedIn);
         Assert.Equal(1, PlayerPrefs.GetInt("OnfirstLogin"));
-        Assert.True(splash.facebookLogoutButton.ActiveSelf);
         Assert.Equal(400, GameData.instance.GetPlayerCoin());
-
+        // the first login ends by reloading the scene
         g.Advance(1.1f);
+        Assert.NotSame(splash, SplashScene.instance);
+        splash = SplashScene.instance!;
+        Assert.True(splash.facebookLogoutButton.ActiveSelf);
         splash.FB_LoginClick();
         var dialog = NativeDialog.Current!;
-        Assert.Equal("Facebook Logout", dialog.title.text);
-        Assert.Equal("Are you sure!..Want to logout from Facebook?", dialog.message.text);
+        Assert.Equal("Cookie Café Friends Logout", dialog.title.text);
+        Assert.Equal("Are you sure!..Want to logout from Cookie Café Friends?", dialog.message.text);
         dialog.Choose("Log Out");
         Assert.False(GameServices.Current.Social.IsLoggedIn);
         Assert.Equal(0.3f, PlayerPrefs.GetFloat(SoundKeys.MusicOn));

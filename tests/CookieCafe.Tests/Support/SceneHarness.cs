@@ -20,6 +20,16 @@ public sealed class SceneHarness : IDisposable
         GameBoot.Install(World);
         Device = (DesktopDeviceServices)GameServices.Current.Device;
         Device.ReachableOverride = online;
+        if (online)
+        {
+            // a network that can log in, and a cloud in memory: scene tests stay server-free
+            var services = GameServices.Current;
+            Network = new MemoryNetwork(services.MainLoop);
+            Cloud = new MemoryBackend();
+            services.Social = Network;
+            services.Backend = Cloud;
+            MainLoopPump.Ensure(services.MainLoop);
+        }
         Analytics = new LocalAnalytics(World, startupDelay: 0);
         GameServices.Current.Analytics = Analytics;
         PersistentObjects.Ensure();
@@ -30,6 +40,8 @@ public sealed class SceneHarness : IDisposable
     public RecordingAudio Audio => test.Audio;
     public DesktopDeviceServices Device { get; }
     public LocalAnalytics Analytics { get; }
+    public MemoryNetwork? Network { get; }
+    public MemoryBackend? Cloud { get; }
 
     public DateTime Now { get => now; set => now = value; }
 

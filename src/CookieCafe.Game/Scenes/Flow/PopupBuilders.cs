@@ -17,6 +17,7 @@ public static class PopupBuilders
         resources.RegisterPrefab(PopupTemplates.ShopMap, ShopPopupTemplate.BuildMap);
         resources.RegisterPrefab(PopupTemplates.ShopPlay, ShopPopupTemplate.BuildPlay);
         resources.RegisterPrefab(PopupTemplates.Package, PackagePopupTemplate.Build);
+        resources.RegisterPrefab(PopupTemplates.Connect, ConnectPopupTemplate.Build);
         BoosterPopupTemplate.Register(resources);
     }
 }

@@ -45,6 +45,7 @@ public sealed partial class MapScene : Behaviour
         ScreenNames.Report(ScreenNames.GameMap);
         var services = GameServices.CurrentOrNull;
         AdButton.SetActive(services?.Ads.isVideoAdAvailable() ?? false);
+        StartSocial();
         RefreshLoginButtons();
         WritePromptTimesIfAbsent();
         services?.Cloud.SetBoosterdatatoServer();
@@ -152,7 +153,8 @@ public sealed partial class MapScene : Behaviour
 
     public void SettingClicked(GameObject target) => target.SetActive(!target.ActiveSelf);
 
-    public void FB_LoginClick() => SplashScene.LoginToSocial(() => mapReload.PerformTransition());
+    /// <summary>The map's login button opens the connect popup, whose button logs in (the login reloads the map).</summary>
+    public void FB_LoginClick() => Connect();
 
     /// <summary>World position of a level's button, or zero when there is none.</summary>
     public Vector3 GetLevelPosition(int level)

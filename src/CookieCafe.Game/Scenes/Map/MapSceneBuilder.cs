@@ -31,7 +31,9 @@ public static class MapSceneBuilder
         map.packagePopup = PopupOpener.On(host, PopupTemplates.Package);
         map.mapReload = SceneTransition.On(host, SceneNames.Map);
         map.splashScene = SceneTransition.On(host, SceneNames.Splash);
+        map.connectPopup = PopupOpener.On(host, PopupTemplates.Connect);
         map.loadingPage = SceneLoader.Build().loadingPanel;
+        map.loadingParse = LoginOverlay.Build();
         SceneParts.Music("Sounds/Music/map");
     }
 
@@ -124,6 +126,11 @@ public static class MapSceneBuilder
         Ui.Button(canvas, "Back", "UI/Buttons/Round/back", 100, 100, -290, -570, () => map.splashScene.PerformTransition());
         map.Fb_loginButton = Ui.Button(canvas, "Login", "UI/Buttons/blue", 200, 90, 240, -570, map.FB_LoginClick, "Connect", 36).gameObject;
         map.fb_InviteButton = Ui.Node("Invite", canvas);
+        var picture = Ui.Image(canvas, "ProfilePicture", "UI/Avatar/frame", 112, 112, 290, -455);
+        map.FB_ProfilePic = Ui.Image(picture.transform, "Picture", "UI/Avatar/default", 92, 92);
+        map.loginLoading = Ui.Image(canvas, "LoginLoading", "UI/Loading/spinner", 70, 70, 240, -570).gameObject;
+        map.loginLoading.AddComponent<Spinner>();
+        map.loginLoading.SetActive(false);
         map.AdButton = Ui.Button(canvas, "AdButton", "UI/Icons/video", 100, 100, 290, 460, map.ADButtonClicked).gameObject;
         var boosters = Ui.Button(canvas, "Package", "UI/Hud/booster_slot", 110, 110, -290, 460, map.PackageButtonClick);
         Ui.Image(boosters.transform, "Icon", BoosterIcons.Single, 80, 80);

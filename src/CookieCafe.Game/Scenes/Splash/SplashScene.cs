@@ -27,9 +27,10 @@ public sealed class SplashScene : Behaviour
 
     protected override void Start()
     {
+        SocialController.Instance?.Adopt(loadingParse);
         SocialFlow.EnsureStarted();
         var services = GameServices.CurrentOrNull;
-        if (services != null && services.Device.IsInternetReachable && services.Social.IsLoggedIn && !SocialFlow.FirstLoginDone)
+        if (services != null && services.Device.IsInternetReachable && services.Social.IsInitialized && services.Social.IsLoggedIn && !SocialFlow.FirstLoginDone)
             SocialFlow.facebookInited();
         RefreshLoginButtons();
     }
@@ -70,7 +71,7 @@ public sealed class SplashScene : Behaviour
             return;
         }
         isFbLogout = true;
-        NativeDialog.Confirm("Facebook Logout", "Are you sure!..Want to logout from Facebook?", "Log Out", "Cancel", NativeFbLogout);
+        NativeDialog.Confirm(SocialTexts.LogoutTitle, SocialTexts.LogoutQuestion, "Log Out", "Cancel", NativeFbLogout);
     }
 
     public void NativeFbLogout()
@@ -87,7 +88,6 @@ public sealed class SplashScene : Behaviour
         clicking3 = true;
         StartRoutine(Release(() => clicking3 = false), "Release");
         SocialFlow.FBLogout();
-        RefreshLoginButtons();
     }
 
     static IEnumerator<Wait> Release(Action clear)
@@ -100,6 +100,7 @@ public sealed class SplashScene : Behaviour
     {
         if (!Input.BackPressed) return;
         if (loadingImage != null && loadingImage.activeInHierarchy) return;
+        if (loadingParse != null && loadingParse.activeInHierarchy) return;
         if (NativeDialog.Current != null) return;
         if (!Popup.CloseIfOpen(PopupNames.Quit) && !PopupNames.IsOpen(PopupNames.Quit)) quitPopup.OpenPopup();
     }

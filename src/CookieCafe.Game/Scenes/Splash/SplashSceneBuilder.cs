@@ -29,6 +29,7 @@ public static class SplashSceneBuilder
         Ui.Label(canvas, "Version", "v" + version, 24, 260, -610, 180, 36, Ui.Cream, "main", 2);
 
         splash.loadingImage = SceneLoader.Build().loadingPanel;
+        splash.loadingParse = LoginOverlay.Build();
         SceneParts.Music("Sounds/Music/map");
     }
 }

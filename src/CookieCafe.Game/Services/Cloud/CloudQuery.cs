@@ -36,6 +36,9 @@ public sealed class CloudQuery
 
     public Task<IReadOnlyList<CloudObject>> FindAsync() => backend.Find(this);
 
+    internal JsonObject Where => where;
+    internal IReadOnlyList<string> Order => order;
+
     /// <summary>The query string of Parse's REST find.</summary>
     internal string ToQueryString()
     {

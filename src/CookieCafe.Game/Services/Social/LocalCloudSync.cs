@@ -23,7 +23,15 @@ public sealed class LocalCloudSync : ICloudSync
 
     public void SendUserBoostDataInGame(string key, string value) => Send($"{key}={value}");
 
+    public void SendUserOtherData(string key, System.Text.Json.Nodes.JsonNode value) => Send($"{key}={value.ToJsonString()}");
+
     public void SendUserLevelDatanWin(int level, int score, int stars) => Send($"level {level}: score {score}, stars {stars}");
+
+    public bool dataUpdated => false;
+
+    public void UpdateDataOnFbLogin() => SetBoosterdatatoServer();
+
+    public void sendBulkData() => Send("every level's result");
 
     public void SetBoosterdatatoServer()
     {

@@ -131,7 +131,9 @@ public class ShopTests
     {
         using var g = new SceneHarness(online: true);
         var social = GameServices.Current.Social;
-        social.Login(_ => { });
+        g.Load("Map");
+        SocialFlow.LoginToFB();
+        Assert.True(g.AdvanceUntil(() => SocialFlow.FirstLoginDone && MapScene.Instance != null, 5));
         g.Advance(1);
         Assert.True(social.IsLoggedIn);
         var shop = OpenMapShop(g);
