@@ -20,6 +20,12 @@ public sealed class MemoryBackend : ICloudBackend
     public bool RefuseSignIn { get; set; }
     public List<string> Calls { get; } = new();
 
+    /// <summary>Signs in at once (every task here is already finished).</summary>
+    public CloudUser SignInNow(string socialId) => SignInWithNetwork(socialId, "token", DateTime.Now).GetAwaiter().GetResult();
+
+    /// <summary>Stores a record at once.</summary>
+    public void Put(CloudObject obj) => Save(obj).GetAwaiter().GetResult();
+
     public IReadOnlyList<JsonObject> Rows(string cls) => classes.TryGetValue(cls, out var l) ? l : Array.Empty<JsonObject>();
 
     public Task<CloudUser> SignInWithNetwork(string userId, string accessToken, DateTime expiry)
