@@ -159,14 +159,17 @@ public sealed partial class SocialController : Behaviour
         }
         user.Set("displayname", profile.TryGetValue("name", out var name) ? name : "");
         var record = CloudRecords.NewPlayerData(Backend, data, user, Social.UserId);
-        StartRoutine(WaitFor(SaveProfileAndRecord(user, record), InitUserData), "saveUserProfile");
+        StartRoutine(WaitFor(SaveProfileAndRecord(Backend, user, record), InitUserData), "saveUserProfile");
     }
 
-    /// <summary>The profile, then the own player record: made from the local values when there is none yet.</summary>
-    static async Task SaveProfileAndRecord(CloudUser user, CloudObject newRecord)
+    /// <summary>
+    /// The profile, then the own player record: made from the local values when there is none yet.
+    /// Runs off the main loop after its first await, so it is handed the backend (the services are per thread).
+    /// </summary>
+    static async Task SaveProfileAndRecord(ICloudBackend backend, CloudUser user, CloudObject newRecord)
     {
         await user.SaveAsync();
-        var rows = await Backend.Query(CloudRecords.PlayerData).WhereEqualTo("userid", user).FindAsync();
+        var rows = await backend.Query(CloudRecords.PlayerData).WhereEqualTo("userid", user).FindAsync();
         if (rows.Count == 0) await newRecord.SaveAsync();
     }
 
