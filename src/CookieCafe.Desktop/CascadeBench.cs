@@ -31,6 +31,8 @@ public sealed class CascadeBench
     /// <summary>Texture counts from the renderer, read when measuring starts and ends.</summary>
     public Func<(int uploads, int waits)> Textures { get; set; } = () => (0, 0);
     public Func<long> TextureBytes { get; set; } = () => 0;
+    /// <summary>From the process's start to the end of its first drawn frame.</summary>
+    public TimeSpan FirstFrame { get; set; }
 
     /// <summary>Before the frame: start the next clear when the board has settled.</summary>
     public void Tick()
@@ -111,6 +113,7 @@ public sealed class CascadeBench
             output.WriteLine($"  empty frame (clear and present): median {emptyMedian:F2} ms  p99 {emptyP99:F2} ms;  clears / empty: median {median / emptyMedian:F2}x  p99 {p99 / emptyP99:F2}x");
         }
         output.WriteLine($"  while clearing: {uploads} textures uploaded, {waits} waited for; {playBytes / (double)samples.Count:F0} bytes allocated per frame, {playGen0} gen-0 collections");
+        output.WriteLine($"  start: first frame drawn {FirstFrame.TotalMilliseconds:F0} ms after the process started (straight into the level)");
         output.WriteLine($"  memory: {Environment.WorkingSet / 1048576.0:F0} MB resident, {GC.GetTotalMemory(false) / 1048576.0:F0} MB managed, {TextureBytes() / 1048576.0:F0} MB of textures");
         var (idleMedian, idleP99, _) = Stats(idleSamples);
         output.WriteLine($"  idle board: frame median {idleMedian:F2} ms  p99 {idleP99:F2} ms");

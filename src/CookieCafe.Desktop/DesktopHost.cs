@@ -33,13 +33,6 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var bench = options.BenchCascade ? new CascadeBench() : null;
         bool paced = bench == null && !Unpaced;
-        // The bench times the work of a frame, so nothing may wait for the display.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (paced ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Cookie Café");
-        Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(paced ? 60 : 0);
-
         using var audio = new RaylibAudio();
         var world = new World(new WorldOptions
         {
@@ -52,11 +45,12 @@ public sealed class DesktopHost
             EchoLog = true,
             WriteStepPause = WriteStepPause,
             Audio = audio,
-            WindowWidth = Raylib.GetScreenWidth(),
-            WindowHeight = Raylib.GetScreenHeight(),
+            WindowWidth = DefaultWidth,
+            WindowHeight = DefaultHeight,
         });
         if (!audio.Ready) world.Log.Write("No sound device: the game runs silent");
 
+        // Needs no window yet: it only starts decoding.
         using var renderer = new RaylibRenderer(assets, world.Log);
         if (bench != null)
         {
@@ -64,6 +58,14 @@ public sealed class DesktopHost
             bench.TextureBytes = () => renderer.TextureBytes;
         }
         GameBoot.Start(world, new GameStartOptions { Level = bench != null ? options.Level ?? 999 : options.Level, Gallery = options.Gallery, Server = options.Server });
+
+        // The window opens last: fonts and atlas pages decode on worker threads meanwhile.
+        // The bench times the work of a frame, so nothing may wait for the display.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (paced ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Cookie Café");
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(paced ? 60 : 0);
 
         // A terminal's Ctrl+C, a logout or `kill` ends the game like closing the window, so the quit
         // hooks still save the lives and their timer.
@@ -87,6 +89,7 @@ public sealed class DesktopHost
             audio.Pump();
             renderer.Draw(world);
             frame++;
+            if (frame == 1 && bench != null) bench.FirstFrame = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             if (bench != null)
             {
                 bench.Record(CascadeBench.Milliseconds(started), worldTime);

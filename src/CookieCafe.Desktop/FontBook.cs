@@ -1,21 +1,38 @@
 using CookieCafe.Engine;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace CookieCafe.Desktop;
 
-/// <summary>The game's TTF fonts by name ("main", "title"), rasterised once at a large size and scaled down.</summary>
+/// <summary>
+/// The game's TTF fonts by name ("main", "title"), rasterised once at a large size and scaled down.
+/// Rasterising, packing and the mipmap chain are done on worker threads as soon as the program
+/// starts, while the window opens; the first text drawn only uploads the atlas.
+/// </summary>
 public sealed class FontBook : IDisposable
 {
-    const int BaseSize = 96;
+    const int BaseSize = 96, Padding = 4;
+    static readonly int[] Codepoints = BuildCodepoints();
     readonly string folder;
     readonly Log log;
     readonly Dictionary<string, Font> fonts = new();
-    readonly int[] codepoints = BuildCodepoints();
+    readonly Dictionary<string, Task<Prepared?>> preparing;
 
+    /// <summary>Glyphs and atlas made off the main thread; only the upload needs the window.</summary>
+    unsafe sealed class Prepared(GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        public GlyphInfo* Glyphs = glyphs;
+        public Rectangle* Recs = recs;
+        public Image Atlas = atlas;
+    }
+
+    /// <summary>Starts preparing every font of the folder; needs no window yet.</summary>
     public FontBook(string assetRoot, Log log)
     {
         folder = Path.Combine(assetRoot, "Fonts");
         this.log = log;
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.ttf") : [];
+        preparing = files.ToDictionary(f => Path.GetFileNameWithoutExtension(f), f => Task.Run(() => Prepare(f)));
     }
 
     static int[] BuildCodepoints()
@@ -31,40 +48,70 @@ public sealed class FontBook : IDisposable
     {
         name ??= "main";
         if (fonts.TryGetValue(name, out var f)) return f;
-        var file = Path.Combine(folder, name + ".ttf");
-        if (!File.Exists(file) && name != "main") return fonts[name] = Get("main");
-        Font font;
-        if (File.Exists(file))
+        if (!preparing.TryGetValue(name, out var job))
         {
-            font = Raylib.LoadFontEx(file, BaseSize, codepoints, codepoints.Length);
-            Premultiply(ref font.Texture);
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            if (name != "main") return fonts[name] = Get("main");
+            log.Write($"Font {Path.Combine(folder, name + ".ttf")} is missing; using the built-in font");
+            return fonts[name] = Raylib.GetFontDefault();
         }
-        else
+        var prepared = job.GetAwaiter().GetResult();
+        if (prepared == null)
         {
-            log.Write($"Font {file} is missing; using the built-in font");
-            font = Raylib.GetFontDefault();
+            log.Write($"Font {Path.Combine(folder, name + ".ttf")} cannot be read; using the built-in font");
+            return fonts[name] = Raylib.GetFontDefault();
         }
-        fonts[name] = font;
+        return fonts[name] = Upload(prepared);
+    }
+
+    /// <summary>As the library's own loader does it, with the atlas premultiplied (the renderer blends that way) and its mipmaps made here.</summary>
+    static unsafe Prepared? Prepare(string file)
+    {
+        byte[] data;
+        try { data = File.ReadAllBytes(file); }
+        catch (IOException) { return null; }
+        fixed (byte* d = data)
+        fixed (int* cp = Codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(d, data.Length, BaseSize, cp, Codepoints.Length, FontType.Default);
+            if (glyphs == null) return null;
+            Rectangle* recs;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, BaseSize, Padding, 0);
+            Raylib.ImageAlphaPremultiply(ref atlas);
+            Raylib.ImageMipmaps(ref atlas);
+            return new Prepared(glyphs, recs, atlas);
+        }
+    }
+
+    static unsafe Font Upload(Prepared p)
+    {
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = Padding,
+            Texture = Raylib.LoadTextureFromImage(p.Atlas),
+            Recs = p.Recs,
+            Glyphs = p.Glyphs,
+        };
+        Raylib.UnloadImage(p.Atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
 
-    /// <summary>The renderer blends premultiplied colours, so the glyph atlas is stored that way too.</summary>
-    static void Premultiply(ref Texture2D texture)
-    {
-        var img = Raylib.LoadImageFromTexture(texture);
-        Raylib.ImageAlphaPremultiply(ref img);
-        Raylib.UnloadTexture(texture);
-        texture = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-    }
-
-    public void Dispose()
+    public unsafe void Dispose()
     {
         var builtIn = Raylib.GetFontDefault();
         foreach (var f in fonts.Values.Distinct())
             if (f.Texture.Id != builtIn.Texture.Id) Raylib.UnloadFont(f);
+        // Prepared but never drawn: free what the worker made.
+        foreach (var (name, job) in preparing)
+        {
+            if (fonts.ContainsKey(name) || job.GetAwaiter().GetResult() is not { } p) continue;
+            Raylib.UnloadImage(p.Atlas);
+            Raylib.UnloadFontData(p.Glyphs, Codepoints.Length);
+            Raylib.MemFree(p.Recs);
+        }
+        preparing.Clear();
         fonts.Clear();
     }
 }

@@ -27,6 +27,8 @@ internal sealed class TextureCache : IDisposable
         this.log = log;
         this.atlas = atlas;
         pages = new TextureHandle?[atlas.Pages.Count];
+        // Every scene draws from the pages: decode them all at once, in parallel, from the start.
+        for (int i = 0; i < pages.Length; i++) PageHandle(i);
     }
 
     /// <summary>Textures uploaded so far, and how many of them a draw had to wait for.</summary>
