@@ -18,6 +18,19 @@ public class FileLayerTests
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_made_starts_the_game_with_saving_off()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("file"), "x");
+        using var world = new World(new WorldOptions { DataFolder = dir.File("file/data"), AssetRoot = AssetLocator.Find(), LogFile = dir.File("file/data/cookiecafe.log") });
+        Assert.True(world.SavingOff.Any);
+        world.Prefs.SetInt("a", 1);
+        world.Frame(1f / 60);
+        world.Pause();
+        Assert.Equal("x", File.ReadAllText(dir.File("file")));
+    }
+
+    [Fact]
     public void The_log_is_rotated_at_its_size_limit()
     {
         using var dir = new TempDir();
