@@ -89,7 +89,8 @@ public sealed class Lane
             report.WriteLine($"lane {index} trial {t + 1}: {(quitting ? "quit+kill" : aimed ? "aimed kill" : "kill")}{(aimed ? "" : $" at {wait} ms")}{(crashed ? ", CRASHED" : "")}" +
                              $"{(check.TempsBefore.Length > 0 ? $", inside a write of {string.Join(" and ", check.TempsBefore)}" : "")}: {check.Progress}" +
                              (wrong != null ? $"  REGRESSION: {wrong}" : "") +
-                             (check.FirstProblem != null ? $"  UNREADABLE: {check.FirstProblem}" : ""));
+                             (check.FirstProblem != null ? $"  UNREADABLE: {check.FirstProblem}" : "") +
+                             (check.TempsAfter > 0 ? $"  STALE TEMP FILES: {check.TempsAfter}" : ""));
         }
         last = check.Progress;
     }
