@@ -74,7 +74,7 @@ public sealed partial class Booster
     public void ActiveBooster(BOOSTER_TYPE kind)
     {
         if (board == null) return;
-        board.booster = kind;
+        board.boosters.Arm(kind);
         Slot(kind).Active?.SetActive(true);
         foreach (var other in BoosterUnlock.All)
             if (other.Kind != kind) SetInteractable(Slot(other.Kind).Button, false);
@@ -83,13 +83,12 @@ public sealed partial class Booster
     public void CancelBooster(BOOSTER_TYPE kind)
     {
         if (board == null) return;
-        board.booster = BOOSTER_TYPE.NONE;
+        board.boosters.Disarm();
         Slot(kind).Active?.SetActive(false);
         foreach (var other in BoosterUnlock.All)
             if (other.Kind != kind) SetInteractable(Slot(other.Kind).Button, true);
         if (kind != BOOSTER_TYPE.OVEN_BREAKER) return;
-        board.ovenTouchItem?.node?.RemoveOvenBoosterActive();
-        board.ovenTouchItem = null;
+        board.boosters.ForgetOvenChoice();
     }
 
     /// <summary>No stock left: the purchase popup, with the board waiting under it.</summary>

@@ -33,8 +33,8 @@ public static class BoosterBarTemplate
         booster.rainbowBoosterPopup = PopupOpener.On(bar.gameObject, BoosterPopups.Template(BOOSTER_TYPE.RAINBOW_BREAKER));
         booster.ovenBoosterPopup = PopupOpener.On(bar.gameObject, BoosterPopups.Template(BOOSTER_TYPE.OVEN_BREAKER));
         booster.lockingPopup = PopupOpener.On(bar.gameObject, PopupTemplates.Locking);
-        board.hammerhit = Hammer();
-        board.row_col_effect = Rocket();
+        board.boosters.hammerhit = Hammer();
+        board.boosters.row_col_effect = Rocket();
         return booster;
     }
 

@@ -25,6 +25,9 @@ public sealed partial class Board : Behaviour
     // The board's rules that keep state of their own.
     readonly HintFinder hints;
     readonly DropPlanner drops;
+    public readonly BoosterActions boosters;
+    readonly PlayPresenter presenter;
+    readonly SecondChance secondChance;
     public readonly TargetLedger targets = new();
     public readonly RunRules runs = new();
 
@@ -32,6 +35,9 @@ public sealed partial class Board : Behaviour
     {
         hints = new HintFinder(this);
         drops = new DropPlanner(this);
+        boosters = new BoosterActions(this);
+        presenter = new PlayPresenter(this);
+        secondChance = new SecondChance(this);
     }
 
     public readonly List<Node> nodes = new();
@@ -39,9 +45,6 @@ public sealed partial class Board : Behaviour
     public int dropTime;
     public int score;
     public int star;
-    public BOOSTER_TYPE booster;
-    public Item? ovenTouchItem;
-    public GameObject? hammerhit, row_col_effect;
     public Booster? boosterScript;
     public GameObject? rainbow_parent;
     public bool rainbow_index;
@@ -49,7 +52,6 @@ public sealed partial class Board : Behaviour
     public readonly List<GameObject> rainbow_vessel = new();
     public bool movingGingerbread, generatingGingerbread, skipGenerateGingerbread;
     public int skipGingerbreadCount;
-    public bool showingInspiringPopup;
     public readonly List<Item> changingList = new();
     public readonly List<Item> sameColorList = new();
     public Item? touchedItem, swappedItem;
@@ -69,7 +71,7 @@ public sealed partial class Board : Behaviour
     {
         instance = this;
         mapBtnClicked = false;
-        MakePopupOpeners();
+        presenter.MakeOpeners(gameObject);
         fbLoading?.SetActive(false);
         var loader = LevelLoader.instance;
         if (loader != null && loader.level == 0) loader.LoadLevel(true);

@@ -1,27 +1,26 @@
-using CookieCafe.Game.Play.Hud.Popups;
+using CookieCafe.Game.Play.Hud;
 using CookieCafe.Game.UI;
 
 // A part of Board, which lives in Play/Grid: partial classes cannot span namespaces.
 namespace CookieCafe.Game.Play.Grid;
 
-/// <summary>The popups the board opens: its own timed displays, and the win and lose popups.</summary>
+/// <summary>What the board shows over play (kept by <see cref="PlayPresenter"/>) under the names the game knows.</summary>
 public sealed partial class Board
 {
-    public PopupOpener? targetPopup, plus5MovesPopup, completedPopup, winPopup, loseAnimPopup, losePopup, rewardInitPopup,
-        amazingPopup, excellentPopup, greatPopup, noMatchesPopup;
+    public PopupOpener? targetPopup => presenter.targetPopup;
+    public PopupOpener? plus5MovesPopup => presenter.plus5MovesPopup;
+    public PopupOpener? completedPopup => presenter.completedPopup;
+    public PopupOpener? winPopup => presenter.winPopup;
+    public PopupOpener? loseAnimPopup => presenter.loseAnimPopup;
+    public PopupOpener? losePopup => presenter.losePopup;
+    public PopupOpener? rewardInitPopup => presenter.rewardInitPopup;
+    public PopupOpener? amazingPopup => presenter.amazingPopup;
+    public PopupOpener? excellentPopup => presenter.excellentPopup;
+    public PopupOpener? greatPopup => presenter.greatPopup;
+    public PopupOpener? noMatchesPopup => presenter.noMatchesPopup;
+    public bool showingInspiringPopup => presenter.showingInspiringPopup;
 
-    void MakePopupOpeners()
-    {
-        targetPopup = PopupOpener.On(gameObject, PlayPopups.Target);
-        plus5MovesPopup = PopupOpener.On(gameObject, PlayPopups.Plus5Moves);
-        completedPopup = PopupOpener.On(gameObject, PlayPopups.Completed);
-        loseAnimPopup = PopupOpener.On(gameObject, PlayPopups.LevelFailed);
-        rewardInitPopup = PopupOpener.On(gameObject, PlayPopups.RewardInit);
-        amazingPopup = PopupOpener.On(gameObject, PlayPopups.Amazing);
-        excellentPopup = PopupOpener.On(gameObject, PlayPopups.Excellent);
-        greatPopup = PopupOpener.On(gameObject, PlayPopups.Great);
-        noMatchesPopup = PopupOpener.On(gameObject, PlayPopups.NoMatches);
-        winPopup = PopupOpener.On(gameObject, PopupTemplates.Win);
-        losePopup = PopupOpener.On(gameObject, PopupTemplates.Lose);
-    }
+    public void ShowInspiringPopup() => presenter.ShowInspiringPopup();
+    public IEnumerator<Wait> InspiringPopup(PopupOpener? popupOpener, int encouraging) => presenter.InspiringPopup(popupOpener, encouraging);
+    public void FireworkParticles(GameObject parentObj, string popUPname) => presenter.FireworkParticles(parentObj, popUPname);
 }
