@@ -11,9 +11,9 @@ namespace CookieCafe.Desktop;
 /// </summary>
 internal sealed class AtlasIndex
 {
-    public readonly record struct Region(int Page, Vector4 Uv, bool Opaque);
+    public readonly record struct Region(int Page, Vector4 Uv, bool Opaque, bool Clear);
 
-    readonly Dictionary<string, (int page, int x, int y, int w, int h, bool opaque)> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (int page, int x, int y, int w, int h, int cover)> sprites = new(StringComparer.Ordinal);
     readonly List<(string file, int w, int h)> pages = new();
 
     public IReadOnlyList<(string file, int w, int h)> Pages => pages;
@@ -34,7 +34,7 @@ internal sealed class AtlasIndex
                 var a = s.Value;
                 int page = a[0].GetInt32();
                 if (page < 0 || page >= pages.Count) continue;
-                sprites[s.Name] = (page, a[1].GetInt32(), a[2].GetInt32(), a[3].GetInt32(), a[4].GetInt32(), a[5].GetInt32() != 0);
+                sprites[s.Name] = (page, a[1].GetInt32(), a[2].GetInt32(), a[3].GetInt32(), a[4].GetInt32(), a[5].GetInt32());
             }
         }
         catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or KeyNotFoundException or IndexOutOfRangeException)
@@ -51,7 +51,7 @@ internal sealed class AtlasIndex
         region = default;
         if (!sprites.TryGetValue(s.Path, out var r) || r.w != s.PixelWidth || r.h != s.PixelHeight) return false;
         var (_, pw, ph) = pages[r.page];
-        region = new Region(r.page, new Vector4((float)r.x / pw, (float)r.y / ph, (float)r.w / pw, (float)r.h / ph), r.opaque);
+        region = new Region(r.page, new Vector4((float)r.x / pw, (float)r.y / ph, (float)r.w / pw, (float)r.h / ph), r.cover == 1, r.cover == 2);
         return true;
     }
 }

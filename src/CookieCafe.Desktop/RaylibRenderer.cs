@@ -100,7 +100,7 @@ public sealed class RaylibRenderer : IDisposable
         {
             case DrawKind.Sprite:
                 var h = textures.Get(c.Sprite!);
-                if (h == null) return;
+                if (h == null || h.Clear) return;
                 SetBlendOff(IsOpaque(c, h));
                 uvMap = h.Uv;
                 DrawSprite(c, h);

@@ -87,7 +87,7 @@ internal sealed class TextureCache : IDisposable
         TextureHandle h;
         if (atlas.TryFind(s, out var region))
         {
-            h = new TextureHandle { Page = PageHandle(region.Page), Uv = region.Uv, Opaque = region.Opaque };
+            h = new TextureHandle { Page = PageHandle(region.Page), Uv = region.Uv, Opaque = region.Opaque, Clear = region.Clear };
             s.HostTexture = h;
             return h;
         }
@@ -134,6 +134,7 @@ internal sealed class TextureCache : IDisposable
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         h.Texture = tex;
         h.Opaque |= d.Opaque;
+        h.Clear |= d.Clear;
         h.Ok = true;
         Uploads++;
         Bytes += 4L * tex.Width * tex.Height;
@@ -155,25 +156,26 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>A picture decoded off the main thread: RGBA, premultiplied, and whether every pixel is opaque.</summary>
-    internal readonly record struct Decoded(string File, Image Image, bool Opaque)
+    internal readonly record struct Decoded(string File, Image Image, bool Opaque, bool Clear)
     {
         public static unsafe Decoded From(string file)
         {
             var img = Raylib.LoadImage(file);
-            if (img.Width == 0 || img.Data == null) return new Decoded(file, default, false);
+            if (img.Width == 0 || img.Data == null) return new Decoded(file, default, false, false);
             if (img.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
             var px = new Span<byte>(img.Data, img.Width * img.Height * 4);
-            bool opaque = true;
+            bool opaque = true, clear = true;
             for (int i = 0; i < px.Length; i += 4)
             {
                 int a = px[i + 3];
+                clear &= a == 0;
                 if (a == 255) continue;
                 opaque = false;
                 px[i] = (byte)((px[i] * a + 127) / 255);
                 px[i + 1] = (byte)((px[i + 1] * a + 127) / 255);
                 px[i + 2] = (byte)((px[i + 2] * a + 127) / 255);
             }
-            return new Decoded(file, img, opaque);
+            return new Decoded(file, img, opaque, clear);
         }
     }
 }

@@ -10,6 +10,8 @@ internal sealed class TextureHandle
     public bool Ok;
     /// <summary>Every pixel opaque: drawn without blending.</summary>
     public bool Opaque;
+    /// <summary>Every pixel clear: drawing it changes nothing, so it is skipped.</summary>
+    public bool Clear;
     public Task<TextureCache.Decoded>? Decode;
     /// <summary>The atlas page holding the sprite, null for a texture of its own.</summary>
     public TextureHandle? Page;

@@ -27,7 +27,8 @@ public static class AtlasPacker
         w <= MaxSide && h <= MaxSide && !path.StartsWith("Characters/", StringComparison.Ordinal)
         && !path.StartsWith("StripeAnim/", StringComparison.Ordinal) && !path.StartsWith("UI/Backgrounds/", StringComparison.Ordinal);
 
-    sealed record Entry(string Path, SKBitmap Bitmap, bool Opaque)
+    /// <summary>How a picture blends: 1 every pixel opaque (drawn without blending), 2 every pixel clear (not drawn at all), else 0.</summary>
+    sealed record Entry(string Path, SKBitmap Bitmap, int Cover)
     {
         public int Page, X, Y;
     }
@@ -52,7 +53,7 @@ public static class AtlasPacker
                 if (bmp == null) continue;
                 if (!Packable(path, bmp.Width, bmp.Height)) { bmp.Dispose(); continue; }
                 taken.Add(path);
-                entries.Add(new Entry(path, bmp, IsOpaque(bmp)));
+                entries.Add(new Entry(path, bmp, Cover(bmp)));
             }
             int first = pages.Count;
             foreach (var (w, h) in Pack(entries, first))
@@ -132,11 +133,16 @@ public static class AtlasPacker
         return bmp;
     }
 
-    static bool IsOpaque(SKBitmap bmp)
+    static int Cover(SKBitmap bmp)
     {
         var px = bmp.GetPixelSpan();
-        for (int i = 3; i < px.Length; i += 4) if (px[i] != 255) return false;
-        return true;
+        bool opaque = true, clear = true;
+        for (int i = 3; i < px.Length; i += 4)
+        {
+            opaque &= px[i] == 255;
+            clear &= px[i] == 0;
+        }
+        return opaque ? 1 : clear ? 2 : 0;
     }
 
     static void WriteIndex(string file, List<(string file, int w, int h)> pages, List<Entry> entries)
@@ -151,7 +157,7 @@ public static class AtlasPacker
         {
             var e = sorted[i];
             sb.Append("    ").Append(Json.Str(e.Path)).Append(": [").Append(e.Page).Append(", ").Append(e.X).Append(", ").Append(e.Y).Append(", ")
-              .Append(e.Bitmap.Width).Append(", ").Append(e.Bitmap.Height).Append(", ").Append(e.Opaque ? 1 : 0).Append(i + 1 < sorted.Count ? "],\n" : "]\n");
+              .Append(e.Bitmap.Width).Append(", ").Append(e.Bitmap.Height).Append(", ").Append(e.Cover).Append(i + 1 < sorted.Count ? "],\n" : "]\n");
         }
         sb.Append("  }\n}\n");
         File.WriteAllText(file, sb.ToString());
