@@ -1,6 +1,8 @@
 'use strict';
 // Cookie Café's server: cloud save (Parse Server on PostgreSQL, mounted at /parse), the game
 // network's sign-in (OpenID Connect at /oidc) and its public pages, in one stateless process.
+// Logs go to standard output only; Parse would otherwise make ./logs wherever it is started.
+process.env.PARSE_SERVER_LOGS_FOLDER ??= 'null';
 const http = require('http');
 const path = require('path');
 const express = require('express');

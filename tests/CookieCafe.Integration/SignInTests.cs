@@ -16,7 +16,7 @@ public class SignInTests
         using var p = new Player(server);
         var clock = Stopwatch.StartNew();
         var (network, user) = p.SignIn("amelie", screenshot: "sign-in-page.png");
-        Console.WriteLine($"sign-in through the browser and the backend: {clock.ElapsedMilliseconds} ms");
+        Console.WriteLine($"sign-in through the browser and the backend: {clock.ElapsedMilliseconds} ms, of which the cloud sign-in {p.LastCloudSignIn.TotalMilliseconds:0} ms");
 
         Assert.Equal("1000000001", network.UserId);
         Assert.Equal("1000000001", user.GetString("socialId"));

@@ -27,6 +27,8 @@ public sealed class Player : IDisposable
     public MainLoop Loop { get; } = new();
     public ParseBackend Backend { get; }
     public BrowserDriver Browser { get; }
+    /// <summary>How long the last cloud sign-in took (the provider confirms the token twice).</summary>
+    public TimeSpan LastCloudSignIn { get; private set; }
 
     public CafeNetwork Network(Action<string> opener) => new(Settings, DataFolder, Log, Loop, Backend, opener);
 
@@ -40,7 +42,9 @@ public sealed class Player : IDisposable
         network.Login(r => result = r);
         Pump(() => result != null, 30);
         Assert.True(result!.Value.Status == SocialLoginStatus.Success, $"sign-in {result.Value.Status}: {result.Value.Error}; page: {Browser.LastError?.Message} {Browser.LastPageText}");
+        var clock = Stopwatch.StartNew();
         var user = Wait(Backend.SignInWithNetwork(network.UserId, network.AccessToken, network.AccessTokenExpiry));
+        LastCloudSignIn = clock.Elapsed;
         return (network, user);
     }
 

@@ -24,12 +24,18 @@ public sealed class BrowserLauncher
             return;
         }
         // The address is one argument of its own; nothing goes through a shell.
-        var psi = new ProcessStartInfo(command[0]) { UseShellExecute = false };
+        // the browser's own chatter stays out of the game's console
+        var psi = new ProcessStartInfo(command[0]) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         for (int k = 1; k < command.Count; k++) psi.ArgumentList.Add(command[k]);
         psi.ArgumentList.Add(url);
         try
         {
-            Process.Start(psi)?.Dispose();
+            var browser = Process.Start(psi);
+            if (browser == null) return;
+            browser.OutputDataReceived += (_, _) => { };
+            browser.ErrorDataReceived += (_, _) => { };
+            browser.BeginOutputReadLine();
+            browser.BeginErrorReadLine();
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
