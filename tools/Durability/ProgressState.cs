@@ -7,8 +7,8 @@ public sealed record ProgressState(int Opened, int Coins, int Boosters, SortedDi
 {
     static readonly string[] BoosterKeys =
     {
-        Configure.single_breaker, Configure.row_breaker, Configure.column_breaker, Configure.rainbow_breaker,
-        Configure.oven_breaker, Configure.begin_five_moves, Configure.begin_rainbow, Configure.begin_bomb_breaker,
+        SaveKeys.single_breaker, SaveKeys.row_breaker, SaveKeys.column_breaker, SaveKeys.rainbow_breaker,
+        SaveKeys.oven_breaker, SaveKeys.begin_five_moves, SaveKeys.begin_rainbow, SaveKeys.begin_bomb_breaker,
     };
 
     public static ProgressState Of(GameData data) => Parse(data.PrepareGameData());
@@ -18,12 +18,12 @@ public sealed record ProgressState(int Opened, int Coins, int Boosters, SortedDi
         using var doc = JsonDocument.Parse(json);
         var r = doc.RootElement;
         var levels = new SortedDictionary<int, (int, int)>();
-        foreach (var rec in r.GetProperty(Configure.level_statistics).EnumerateArray())
+        foreach (var rec in r.GetProperty(SaveKeys.level_statistics).EnumerateArray())
         {
-            int level = rec.GetProperty(Configure.level_number).GetInt32();
-            levels[level] = (Get(rec, Configure.level_score), Get(rec, Configure.level_star));
+            int level = rec.GetProperty(SaveKeys.level_number).GetInt32();
+            levels[level] = (Get(rec, SaveKeys.level_score), Get(rec, SaveKeys.level_star));
         }
-        return new ProgressState(Get(r, Configure.opened_level), Get(r, Configure.player_coin), BoosterKeys.Sum(k => Get(r, k)), levels);
+        return new ProgressState(Get(r, SaveKeys.opened_level), Get(r, SaveKeys.player_coin), BoosterKeys.Sum(k => Get(r, k)), levels);
     }
 
     static int Get(JsonElement e, string key) => e.TryGetProperty(key, out var v) ? v.GetInt32() : 0;

@@ -28,7 +28,7 @@ public static class Properties
         p.TryAdd("cake", (((d.Number - 1) / 10) % 10 + 1).ToString(CultureInfo.InvariantCulture));
         var first = p["target_1"].Split(',');
         p.TryAdd("target_text", first.Length == 3 && first[0] == "2"
-            ? $"Serve {first[1]} {Configure.ColourWord(int.Parse(first[2], CultureInfo.InvariantCulture))} cookies"
+            ? $"Serve {first[1]} {ResourceCatalogue.ColourWord(int.Parse(first[2], CultureInfo.InvariantCulture))} cookies"
             : "Serve the customers their cookies");
     }
 }

@@ -16,16 +16,16 @@ public static class TileSet
         var names = new List<string> { "light_tile", "dark_tile", "none_tile", "pass_through_tile", "waffle_1", "waffle_2", "waffle_3", "cage_1", "random_item", "rainbow" };
         for (int c = 1; c <= 6; c++)
         {
-            var w = Configure.ColourWord(c);
+            var w = ResourceCatalogue.ColourWord(c);
             names.AddRange(new[] { w, w + "_column_breaker", w + "_row_breaker", w + "_bomb_breaker" });
         }
         names.Add("marshmallow");
         names.Add("generic_gingerbread");
-        for (int c = 1; c <= 6; c++) names.Add(Configure.ColourWord(c) + "_gingerbread");
+        for (int c = 1; c <= 6; c++) names.Add(ResourceCatalogue.ColourWord(c) + "_gingerbread");
         for (int n = 1; n <= 6; n++) names.Add("chocolate_" + n);
         names.Add("generic_rock_candy");
-        for (int c = 1; c <= 6; c++) names.Add(Configure.ColourWord(c) + "_rock_candy");
-        for (int c = 1; c <= 6; c++) names.Add(Configure.ColourWord(c) + "_x_breaker");
+        for (int c = 1; c <= 6; c++) names.Add(ResourceCatalogue.ColourWord(c) + "_rock_candy");
+        for (int c = 1; c <= 6; c++) names.Add(ResourceCatalogue.ColourWord(c) + "_x_breaker");
         for (int n = 1; n <= 20; n++) names.Add("collectible_" + n);
         return names;
     }

@@ -2,36 +2,36 @@ namespace CookieCafe.Game.Progress;
 
 public sealed partial class Configure
 {
-    public const string game_data = "cookie.dat";
-    public const string opened_level = "opened_level";
-    public const string level_statistics = "level_statistics";
-    public const string level_star = "level_star";
-    public const string level_score = "level_score";
-    public const string level_number = "level_number";
-    public const string level_parseStatus = "level_parseStatus";
-    public const string player_coin = "player_coin";
-    public const string single_breaker = "single_breaker";
-    public const string row_breaker = "row_breaker";
-    public const string column_breaker = "column_breaker";
-    public const string rainbow_breaker = "rainbow_breaker";
-    public const string oven_breaker = "oven_breaker";
-    public const string begin_five_moves = "begin_five_moves";
-    public const string begin_rainbow = "begin_rainbow";
-    public const string begin_bomb_breaker = "begin_bomb_breaker";
-    // The field and the member name differ by one letter; the save file uses the member name.
-    public const string total_level_score = "total_levels_score";
-    public const string exit_date_time = "string_exit_date_time";
-    public const string stringLife = "string_life";
-    public const string stringTimer = "string_timer";
-    public const string currentLaung = "CurrentLaung";
-    public const string LastFreeTurnTimeTicks = "LastFreeTurnTimeTicks";
+    // The key names live in SaveKeys and PrefKeys; these keep the names the settings object is known by.
+    public const string game_data = SaveKeys.game_data;
+    public const string opened_level = SaveKeys.opened_level;
+    public const string level_statistics = SaveKeys.level_statistics;
+    public const string level_star = SaveKeys.level_star;
+    public const string level_score = SaveKeys.level_score;
+    public const string level_number = SaveKeys.level_number;
+    public const string level_parseStatus = SaveKeys.level_parseStatus;
+    public const string player_coin = SaveKeys.player_coin;
+    public const string single_breaker = SaveKeys.single_breaker;
+    public const string row_breaker = SaveKeys.row_breaker;
+    public const string column_breaker = SaveKeys.column_breaker;
+    public const string rainbow_breaker = SaveKeys.rainbow_breaker;
+    public const string oven_breaker = SaveKeys.oven_breaker;
+    public const string begin_five_moves = SaveKeys.begin_five_moves;
+    public const string begin_rainbow = SaveKeys.begin_rainbow;
+    public const string begin_bomb_breaker = SaveKeys.begin_bomb_breaker;
+    public const string total_level_score = SaveKeys.total_level_score;
+    public const string exit_date_time = PrefKeys.exit_date_time;
+    public const string stringLife = PrefKeys.stringLife;
+    public const string stringTimer = PrefKeys.stringTimer;
+    public const string currentLaung = PrefKeys.currentLaung;
+    public const string LastFreeTurnTimeTicks = PrefKeys.LastFreeTurnTimeTicks;
 
     // Counters of one program run (never saved). Thread-static so parallel headless games stay apart.
     [ThreadStatic] public static int rateIncrementer;
     [ThreadStatic] public static int rateTemp;
-    [ThreadStatic] public static int adsIncrementel;
-    [ThreadStatic] public static int adsWinIncrementel;
-    [ThreadStatic] public static int adsFailIncrementel;
+    public static int adsIncrementel { get => AdPacing.adsIncrementel; set => AdPacing.adsIncrementel = value; }
+    public static int adsWinIncrementel { get => AdPacing.adsWinIncrementel; set => AdPacing.adsWinIncrementel = value; }
+    public static int adsFailIncrementel { get => AdPacing.adsFailIncrementel; set => AdPacing.adsFailIncrementel = value; }
     [ThreadStatic] static Dictionary<string, object>? otherDataStore;
 
     /// <summary>Additional player data the cloud sync stores; emptied at start-up.</summary>
@@ -39,7 +39,8 @@ public sealed partial class Configure
 
     static void ResetStatics()
     {
-        rateIncrementer = rateTemp = adsIncrementel = adsWinIncrementel = adsFailIncrementel = 0;
+        rateIncrementer = rateTemp = 0;
+        AdPacing.Reset();
         otherDataStore = new Dictionary<string, object>();
     }
 }

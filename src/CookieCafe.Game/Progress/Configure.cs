@@ -89,6 +89,10 @@ public sealed partial class Configure : Behaviour
     /// <summary>Set by the first scene's data before the object wakes; a bare object keeps zero values.</summary>
     public bool applyDesignerValues = true;
 
+    readonly LivesStore lives;
+
+    public Configure() => lives = new LivesStore(this);
+
     protected override void Awake()
     {
         if (instance != null && instance != this && !instance.IsDestroyed)
@@ -120,30 +124,19 @@ public sealed partial class Configure : Behaviour
         otherData.Clear();
     }
 
-    /// <summary>
-    /// The lives as last saved (all of them for a new player). Read when the settings object is made,
-    /// so a game closed before the map was reached saves them unchanged rather than as none; the map's
-    /// life counter and a resume read them again.
-    /// </summary>
-    public void LoadLifeInfo()
-    {
-        exitDateTime = PlayerPrefs.GetString(exit_date_time, ZeroDateTimeText);
-        timer = PlayerPrefs.GetFloat(stringTimer, 0);
-        life = PlayerPrefs.GetInt(stringLife, maxLife);
-        LifeInRange();
-    }
+    /// <summary>The lives as last saved (all of them for a new player); see <see cref="LivesStore.Load"/>.</summary>
+    public void LoadLifeInfo() => lives.Load();
 
-    /// <summary>Lives beyond the maximum would be free play, a timer beyond one refill a lock-out; both are set right and logged.</summary>
-    void LifeInRange()
-    {
-        int lives = Math.Clamp(life, 0, maxLife);
-        float countdown = Math.Clamp(timer, 0, OneLifeRecoveryTime);
-        if (lives == life && countdown == timer) return;
-        gameObject.World.Log.Write($"Saved lives out of range, brought into range: {stringLife} {life} -> {lives}, {stringTimer} {timer} -> {countdown}");
-        (life, timer) = (lives, countdown);
-        PlayerPrefs.SetInt(stringLife, life);
-        PlayerPrefs.SetFloat(stringTimer, timer);
-    }
+    /// <summary>Writes the lives state and schedules the full-lives notification.</summary>
+    public void SaveLifeInfo() => lives.Save();
+
+    public int FullLivesNotificationDelay() => lives.FullLivesNotificationDelay();
+
+    /// <summary>Interstitial pacing after a won level, at the next scene load.</summary>
+    public void ShowAdAt_Win() => AdPacing.AfterWin();
+
+    /// <summary>Interstitial pacing after a lost level, at the next scene load.</summary>
+    public void ShowAdAt_Fail() => AdPacing.AfterFail();
 
     protected override void OnDestroy()
     {
@@ -173,69 +166,4 @@ public sealed partial class Configure : Behaviour
 
     /// <summary>Seconds to refill one life.</summary>
     public float OneLifeRecoveryTime => lifeRecoveryHour * 3600f + lifeRecoveryMinute * 60f + lifeRecoverySecond;
-
-    /// <summary>Writes the lives state and schedules the full-lives notification.</summary>
-    public void SaveLifeInfo()
-    {
-        var now = gameObject.World.Now();
-        PlayerPrefs.SetFloat(stringTimer, timer);
-        PlayerPrefs.SetInt(stringLife, life);
-        PlayerPrefs.SetString(exit_date_time, LifeClockStamp(now));
-        PlayerPrefs.Save();
-        var device = GameServices.CurrentOrNull?.Device;
-        if (device == null) return;
-        device.CancelAllNotifications();
-        device.ScheduleNotification(TimeSpan.FromSeconds(FullLivesNotificationDelay()), device.AppName, "You got full lifes");
-    }
-
-    /// <summary>
-    /// The moment <see cref="timer"/> was last true. Only the map's life counter runs the refill clock; away
-    /// from it (the splash, a level) the timer is as it was when the map was left or the game started, so
-    /// that moment is kept and the next start catches up all the time since. Stamping now would throw
-    /// away the refill time spent playing or on the splash.
-    /// </summary>
-    string LifeClockStamp(DateTime now)
-    {
-        bool counting = Life.instance is { IsDestroyed: false };
-        if (!counting && exitDateTime.Length > 0 && exitDateTime != ZeroDateTimeText && TryParseDate(exitDateTime, out var since) && since <= now)
-            return exitDateTime;
-        return DateText(now);
-    }
-
-    /// <summary>Whole seconds until the lives are full again; a day less an hour when they already are.</summary>
-    public int FullLivesNotificationDelay()
-    {
-        int missing = maxLife - life;
-        if (missing == 1) return (int)timer;
-        if (missing <= 0) return 82800;
-        return (int)(timer + OneLifeRecoveryTime * (missing - 1));
-    }
-
-    /// <summary>The date-time text the lives keys hold (invariant general form, so any machine reads it back).</summary>
-    public static string DateText(DateTime t) => t.ToString("G", CultureInfo.InvariantCulture);
-
-    public static string ZeroDateTimeText => DateText(default);
-
-    public static bool TryParseDate(string text, out DateTime value) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out value);
-
-    /// <summary>Interstitial pacing after a won level, at the next scene load.</summary>
-    public void ShowAdAt_Win()
-    {
-        if (!RemoteData.isAdsEnabled || !RemoteData.isAds_WinEnabled) return;
-        adsWinIncrementel++;
-        if (adsWinIncrementel < RemoteData.adsWinCounter || GameData.OpenedLevelOrZero() <= RemoteData.adsStartlevel) return;
-        adsWinIncrementel = 0;
-        GameServices.CurrentOrNull?.Ads.ShowInterstitialButtonClicked();
-    }
-
-    /// <summary>Interstitial pacing after a lost level, at the next scene load.</summary>
-    public void ShowAdAt_Fail()
-    {
-        if (!RemoteData.isAdsEnabled || !RemoteData.isAds_FailEnabled) return;
-        adsFailIncrementel++;
-        if (adsFailIncrementel < RemoteData.adsFailCounter || GameData.OpenedLevelOrZero() <= RemoteData.adsStartlevel) return;
-        adsFailIncrementel = 0;
-        GameServices.CurrentOrNull?.Ads.ShowInterstitialButtonClicked();
-    }
 }

@@ -5,47 +5,47 @@ namespace CookieCafe.Game.Progress;
 
 public sealed partial class GameData
 {
-    static readonly string[] RecordKeyOrder = { Configure.level_number, Configure.level_score, Configure.level_star, Configure.level_parseStatus };
+    static readonly string[] RecordKeyOrder = { SaveKeys.level_number, SaveKeys.level_score, SaveKeys.level_star, SaveKeys.level_parseStatus };
 
-    string SavePath => Path.Combine(gameObject.World.DataFolder, Configure.game_data);
+    string SavePath => Path.Combine(gameObject.World.DataFolder, SaveKeys.game_data);
 
     /// <summary>The JSON of the current state, members in the save file's order.</summary>
     public string PrepareGameData() => Json(w =>
     {
         WriteStock(w, playerCoin, openedLevel == 0 ? 1 : openedLevel);
         WriteRecords(w);
-        w.WriteNumber(Configure.total_level_score, totalLevelsScore);
+        w.WriteNumber(SaveKeys.total_level_score, totalLevelsScore);
     });
 
     /// <summary>The JSON of a fresh start; this one writes the total before the level records.</summary>
     public string ResetGameDataValues() => Json(w =>
     {
-        w.WriteNumber(Configure.player_coin, 50);
-        w.WriteNumber(Configure.opened_level, 1);
+        w.WriteNumber(SaveKeys.player_coin, 50);
+        w.WriteNumber(SaveKeys.opened_level, 1);
         foreach (var key in BoosterKeys) w.WriteNumber(key, 2);
-        w.WriteNumber(Configure.total_level_score, 0);
+        w.WriteNumber(SaveKeys.total_level_score, 0);
         WriteRecords(w);
     });
 
     static readonly string[] BoosterKeys =
     {
-        Configure.single_breaker, Configure.row_breaker, Configure.column_breaker, Configure.rainbow_breaker,
-        Configure.oven_breaker, Configure.begin_five_moves, Configure.begin_rainbow, Configure.begin_bomb_breaker,
+        SaveKeys.single_breaker, SaveKeys.row_breaker, SaveKeys.column_breaker, SaveKeys.rainbow_breaker,
+        SaveKeys.oven_breaker, SaveKeys.begin_five_moves, SaveKeys.begin_rainbow, SaveKeys.begin_bomb_breaker,
     };
 
     int[] BoosterValues() => new[] { singleBreaker, rowBreaker, columnBreaker, rainbowBreaker, ovenBreaker, beginFiveMoves, beginRainbow, beginBombBreaker };
 
     void WriteStock(Utf8JsonWriter w, int coins, int opened)
     {
-        w.WriteNumber(Configure.player_coin, coins);
-        w.WriteNumber(Configure.opened_level, opened);
+        w.WriteNumber(SaveKeys.player_coin, coins);
+        w.WriteNumber(SaveKeys.opened_level, opened);
         var values = BoosterValues();
         for (int i = 0; i < BoosterKeys.Length; i++) w.WriteNumber(BoosterKeys[i], values[i]);
     }
 
     void WriteRecords(Utf8JsonWriter w)
     {
-        w.WriteStartArray(Configure.level_statistics);
+        w.WriteStartArray(SaveKeys.level_statistics);
         foreach (var record in levelStatistics)
         {
             w.WriteStartObject();
@@ -173,18 +173,18 @@ public sealed partial class GameData
                 var root = doc.RootElement;
                 if (root.ValueKind != JsonValueKind.Object) { error = "the data is not a JSON object"; return null; }
                 var s = new SavedProgress();
-                if (!Int(root, Configure.player_coin, out s.Coins, ref error) || !Int(root, Configure.opened_level, out s.OpenedLevel, ref error))
+                if (!Int(root, SaveKeys.player_coin, out s.Coins, ref error) || !Int(root, SaveKeys.opened_level, out s.OpenedLevel, ref error))
                     return null;
                 for (int i = 0; i < BoosterKeys.Length; i++)
                     if (!Int(root, BoosterKeys[i], out s.Boosters[i], ref error)) return null;
-                if (root.TryGetProperty(Configure.total_level_score, out _))
+                if (root.TryGetProperty(SaveKeys.total_level_score, out _))
                 {
-                    if (!Int(root, Configure.total_level_score, out var t, ref error)) return null;
+                    if (!Int(root, SaveKeys.total_level_score, out var t, ref error)) return null;
                     s.TotalScore = t;
                 }
-                if (!root.TryGetProperty(Configure.level_statistics, out var list) || list.ValueKind != JsonValueKind.Array)
+                if (!root.TryGetProperty(SaveKeys.level_statistics, out var list) || list.ValueKind != JsonValueKind.Array)
                 {
-                    error = $"\"{Configure.level_statistics}\" is missing or not a list";
+                    error = $"\"{SaveKeys.level_statistics}\" is missing or not a list";
                     return null;
                 }
                 foreach (var item in list.EnumerateArray())
@@ -211,7 +211,7 @@ public sealed partial class GameData
                 if (!Int(item, p.Name, out var v, ref error)) return null;
                 record[p.Name] = v;
             }
-            if (!record.ContainsKey(Configure.level_number)) { error = "a level record has no level number"; return null; }
+            if (!record.ContainsKey(SaveKeys.level_number)) { error = "a level record has no level number"; return null; }
             return record;
         }
 

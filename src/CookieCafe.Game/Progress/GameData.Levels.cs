@@ -6,21 +6,21 @@ public sealed partial class GameData
     Dictionary<string, int>? FindRecord(int level)
     {
         foreach (var record in levelStatistics)
-            if (record.TryGetValue(Configure.level_number, out var n) && n == level) return record;
+            if (record.TryGetValue(SaveKeys.level_number, out var n) && n == level) return record;
         return null;
     }
 
     static int Value(Dictionary<string, int>? record, string key) => record != null && record.TryGetValue(key, out var v) ? v : 0;
 
-    public int GetLevelScore(int level) => Value(FindRecord(level), Configure.level_score);
-    public int GetLevelStar(int level) => Value(FindRecord(level), Configure.level_star);
+    public int GetLevelScore(int level) => Value(FindRecord(level), SaveKeys.level_score);
+    public int GetLevelStar(int level) => Value(FindRecord(level), SaveKeys.level_star);
     /// <summary>0 also for a record written without a status (it was never confirmed as uploaded).</summary>
-    public int GetLevelParseStatus(int level) => Value(FindRecord(level), Configure.level_parseStatus);
+    public int GetLevelParseStatus(int level) => Value(FindRecord(level), SaveKeys.level_parseStatus);
 
     public void SaveParseLevelStatus(int level)
     {
         var record = FindRecord(level);
-        if (record != null) record[Configure.level_parseStatus] = 1;
+        if (record != null) record[SaveKeys.level_parseStatus] = 1;
     }
 
     /// <summary>Merges a result: the better score and stars stay, the upload status is always the new one.</summary>
@@ -32,9 +32,9 @@ public sealed partial class GameData
             levelStatistics.Add(NewRecord(level, score, star, parseValue));
             return;
         }
-        if (Value(record, Configure.level_score) < score) record[Configure.level_score] = score;
-        if (Value(record, Configure.level_star) < star) record[Configure.level_star] = star;
-        record[Configure.level_parseStatus] = parseValue;
+        if (Value(record, SaveKeys.level_score) < score) record[SaveKeys.level_score] = score;
+        if (Value(record, SaveKeys.level_star) < star) record[SaveKeys.level_star] = star;
+        record[SaveKeys.level_parseStatus] = parseValue;
     }
 
     /// <summary>Overwrites a result; a new record gets no upload status.</summary>
@@ -45,23 +45,23 @@ public sealed partial class GameData
         {
             levelStatistics.Add(new Dictionary<string, int>
             {
-                [Configure.level_number] = level,
-                [Configure.level_score] = score,
-                [Configure.level_star] = star,
+                [SaveKeys.level_number] = level,
+                [SaveKeys.level_score] = score,
+                [SaveKeys.level_star] = star,
             });
             return;
         }
-        record[Configure.level_score] = score;
-        record[Configure.level_star] = star;
-        record[Configure.level_parseStatus] = parseValue;
+        record[SaveKeys.level_score] = score;
+        record[SaveKeys.level_star] = star;
+        record[SaveKeys.level_parseStatus] = parseValue;
     }
 
     static Dictionary<string, int> NewRecord(int level, int score, int star, int parseValue) => new()
     {
-        [Configure.level_number] = level,
-        [Configure.level_score] = score,
-        [Configure.level_star] = star,
-        [Configure.level_parseStatus] = parseValue,
+        [SaveKeys.level_number] = level,
+        [SaveKeys.level_score] = score,
+        [SaveKeys.level_star] = star,
+        [SaveKeys.level_parseStatus] = parseValue,
     };
 
     /// <summary>
@@ -77,7 +77,7 @@ public sealed partial class GameData
         if (score >= bestBefore) totalLevelsScore += score - bestBefore;
         playerCoin += coins;
         SaveGameData(PrepareGameData());
-        SendToCloud(Configure.player_coin, playerCoin);
+        SendToCloud(SaveKeys.player_coin, playerCoin);
     }
 
     /// <summary>Raises the total to the sum of best scores of the opened levels; it never goes down.</summary>

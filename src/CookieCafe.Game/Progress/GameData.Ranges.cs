@@ -10,19 +10,19 @@ public sealed partial class GameData
     {
         var changes = new List<string>();
         int maxLevel = Configure.instance?.maxLevel ?? 100;
-        saved.Coins = AtLeastZero(saved.Coins, Configure.player_coin, changes);
+        saved.Coins = AtLeastZero(saved.Coins, SaveKeys.player_coin, changes);
         for (int i = 0; i < saved.Boosters.Length; i++) saved.Boosters[i] = AtLeastZero(saved.Boosters[i], BoosterKeys[i], changes);
         // 0 and 1 both mean "level 1"; only what no save ever held is reported.
-        if (saved.OpenedLevel < 0) saved.OpenedLevel = Changed(Configure.opened_level, saved.OpenedLevel, 1, changes);
-        if (saved.OpenedLevel > maxLevel) saved.OpenedLevel = Changed(Configure.opened_level, saved.OpenedLevel, maxLevel, changes);
-        if (saved.TotalScore is int total) saved.TotalScore = AtLeastZero(total, Configure.total_level_score, changes);
+        if (saved.OpenedLevel < 0) saved.OpenedLevel = Changed(SaveKeys.opened_level, saved.OpenedLevel, 1, changes);
+        if (saved.OpenedLevel > maxLevel) saved.OpenedLevel = Changed(SaveKeys.opened_level, saved.OpenedLevel, maxLevel, changes);
+        if (saved.TotalScore is int total) saved.TotalScore = AtLeastZero(total, SaveKeys.total_level_score, changes);
         foreach (var record in saved.Records)
         {
-            int level = record[Configure.level_number];
-            if (record.TryGetValue(Configure.level_score, out int score) && score < 0)
-                record[Configure.level_score] = Changed($"level {level} score", score, 0, changes);
-            if (record.TryGetValue(Configure.level_star, out int stars) && (stars < 0 || stars > 3))
-                record[Configure.level_star] = Changed($"level {level} stars", stars, Math.Clamp(stars, 0, 3), changes);
+            int level = record[SaveKeys.level_number];
+            if (record.TryGetValue(SaveKeys.level_score, out int score) && score < 0)
+                record[SaveKeys.level_score] = Changed($"level {level} score", score, 0, changes);
+            if (record.TryGetValue(SaveKeys.level_star, out int stars) && (stars < 0 || stars > 3))
+                record[SaveKeys.level_star] = Changed($"level {level} stars", stars, Math.Clamp(stars, 0, 3), changes);
         }
         if (changes.Count > 0)
             gameObject.World.Log.Write($"Save file {path} holds values out of range, brought into range: {string.Join(", ", changes)}");

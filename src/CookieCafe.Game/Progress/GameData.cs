@@ -45,24 +45,24 @@ public sealed partial class GameData : Behaviour
     }
 
     public int GetPlayerCoin() => playerCoin;
-    public void SavePlayerCoin(int coin) => SetStock(ref playerCoin, coin, Configure.player_coin);
+    public void SavePlayerCoin(int coin) => SetStock(ref playerCoin, coin, SaveKeys.player_coin);
 
     public int GetSingleBreaker() => singleBreaker;
-    public void SaveSingleBreaker(int number) => SetStock(ref singleBreaker, number, Configure.single_breaker);
+    public void SaveSingleBreaker(int number) => SetStock(ref singleBreaker, number, SaveKeys.single_breaker);
     public int GetRowBreaker() => rowBreaker;
-    public void SaveRowBreaker(int number) => SetStock(ref rowBreaker, number, Configure.row_breaker);
+    public void SaveRowBreaker(int number) => SetStock(ref rowBreaker, number, SaveKeys.row_breaker);
     public int GetColumnBreaker() => columnBreaker;
-    public void SaveColumnBreaker(int number) => SetStock(ref columnBreaker, number, Configure.column_breaker);
+    public void SaveColumnBreaker(int number) => SetStock(ref columnBreaker, number, SaveKeys.column_breaker);
     public int GetRainbowBreaker() => rainbowBreaker;
-    public void SaveRainbowBreaker(int number) => SetStock(ref rainbowBreaker, number, Configure.rainbow_breaker);
+    public void SaveRainbowBreaker(int number) => SetStock(ref rainbowBreaker, number, SaveKeys.rainbow_breaker);
     public int GetOvenBreaker() => ovenBreaker;
-    public void SaveOvenBreaker(int number) => SetStock(ref ovenBreaker, number, Configure.oven_breaker);
+    public void SaveOvenBreaker(int number) => SetStock(ref ovenBreaker, number, SaveKeys.oven_breaker);
     public int GetBeginFiveMoves() => beginFiveMoves;
-    public void SaveBeginFiveMoves(int number) => SetStock(ref beginFiveMoves, number, Configure.begin_five_moves);
+    public void SaveBeginFiveMoves(int number) => SetStock(ref beginFiveMoves, number, SaveKeys.begin_five_moves);
     public int GetBeginRainbow() => beginRainbow;
-    public void SaveBeginRainbow(int number) => SetStock(ref beginRainbow, number, Configure.begin_rainbow);
+    public void SaveBeginRainbow(int number) => SetStock(ref beginRainbow, number, SaveKeys.begin_rainbow);
     public int GetBeginBombBreaker() => beginBombBreaker;
-    public void SaveBeginBombBreaker(int number) => SetStock(ref beginBombBreaker, number, Configure.begin_bomb_breaker);
+    public void SaveBeginBombBreaker(int number) => SetStock(ref beginBombBreaker, number, SaveKeys.begin_bomb_breaker);
 
     public int GetOpendedLevel() => openedLevel;
 

@@ -22,12 +22,11 @@ public sealed class Life : Behaviour, ILifeCounter
     {
         instance = this;
         var c = C;
-        if (!PlayerPrefs.HasKey(Configure.stringLife))
+        if (!PlayerPrefs.HasKey(PrefKeys.stringLife))
         {
             c.life = c.maxLife;
             SetTexts(c.life.ToString(CultureInfo.InvariantCulture), "FULL");
-            PlayerPrefs.SetInt(Configure.stringLife, c.life);
-            PlayerPrefs.Save();
+            PlayerPrefs.SetInt(PrefKeys.stringLife, c.life);
         }
         if (c.timer == 0)
         {
@@ -87,7 +86,7 @@ public sealed class Life : Behaviour, ILifeCounter
         var c = C;
         c.life = Math.Max(c.life - 1, 0);
         RefreshLifeText();
-        if (c.life == c.maxLife - 1) c.exitDateTime = Configure.DateText(gameObject.World.Now());
+        if (c.life == c.maxLife - 1) c.exitDateTime = LivesStore.DateText(gameObject.World.Now());
     }
 
     /// <summary>Catches up the time since <see cref="Configure.exitDateTime"/>; false when that refilled every life.</summary>
@@ -95,20 +94,20 @@ public sealed class Life : Behaviour, ILifeCounter
     {
         var c = C;
         var now = gameObject.World.Now();
-        if (c.exitDateTime == Configure.ZeroDateTimeText || c.exitDateTime.Length == 0) c.exitDateTime = Configure.DateText(now);
-        if (!Configure.TryParseDate(c.exitDateTime, out var since))
+        if (c.exitDateTime == LivesStore.ZeroDateTimeText || c.exitDateTime.Length == 0) c.exitDateTime = LivesStore.DateText(now);
+        if (!LivesStore.TryParseDate(c.exitDateTime, out var since))
         {
             gameObject.World.Log.Write($"Lives: the saved time \"{c.exitDateTime}\" is not a date; counting from now");
             since = now;
-            c.exitDateTime = Configure.DateText(now);
+            c.exitDateTime = LivesStore.DateText(now);
         }
         float elapsed = (float)(now - since).TotalSeconds;
         if (elapsed < 0)
         {
             // The clock was set back (or the saved time came from a clock set ahead): counting from that
             // moment would lock the refill until the clock catches up, so count from now instead.
-            gameObject.World.Log.Write($"Lives: the clock ({Configure.DateText(now)}) is earlier than the saved time \"{c.exitDateTime}\"; counting from now");
-            c.exitDateTime = Configure.DateText(now);
+            gameObject.World.Log.Write($"Lives: the clock ({LivesStore.DateText(now)}) is earlier than the saved time \"{c.exitDateTime}\"; counting from now");
+            c.exitDateTime = LivesStore.DateText(now);
             elapsed = 0;
         }
         if (elapsed > oneLifeRecoveryTime * (c.maxLife - c.life))

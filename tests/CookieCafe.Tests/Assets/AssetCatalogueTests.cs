@@ -12,7 +12,7 @@ public class AssetCatalogueTests
 
     /// <summary>Catalogue paths that are built by code (scene templates), not pictures.</summary>
     static bool IsTemplateOnly(string path) =>
-        path.StartsWith("Prefabs/PlayScene/Help/", StringComparison.Ordinal) || path == Configure.NodePrefab() || path.EndsWith('/');
+        path.StartsWith("Prefabs/PlayScene/Help/", StringComparison.Ordinal) || path == ResourceCatalogue.NodePrefab() || path.EndsWith('/');
 
     static IEnumerable<string> CataloguePaths() =>
         typeof(Configure).GetMethods(BindingFlags.Public | BindingFlags.Static)
@@ -24,10 +24,10 @@ public class AssetCatalogueTests
     {
         var sides = new (string prefix, string folder, string[] first, string[] second)[]
         {
-            ("top_", Configure.TileBorderTop(), new[] { "left_bevel_", "top_", "left_corner_" }, new[] { "right_bevel", "top", "right_corner" }),
-            ("bottom_", Configure.TileBorderBottom(), new[] { "left_bevel_", "bottom_", "left_corner_" }, new[] { "right_bevel", "bottom", "right_corner" }),
-            ("left_", Configure.TileBorderLeft(), new[] { "top_bevel_", "left_", "top_corner_" }, new[] { "bottom_bevel", "left", "bottom_corner" }),
-            ("right_", Configure.TileBorderRight(), new[] { "top_bevel_", "right_", "top_corner_" }, new[] { "bottom_bevel", "right", "bottom_corner" }),
+            ("top_", ResourceCatalogue.TileBorderTop(), new[] { "left_bevel_", "top_", "left_corner_" }, new[] { "right_bevel", "top", "right_corner" }),
+            ("bottom_", ResourceCatalogue.TileBorderBottom(), new[] { "left_bevel_", "bottom_", "left_corner_" }, new[] { "right_bevel", "bottom", "right_corner" }),
+            ("left_", ResourceCatalogue.TileBorderLeft(), new[] { "top_bevel_", "left_", "top_corner_" }, new[] { "bottom_bevel", "left", "bottom_corner" }),
+            ("right_", ResourceCatalogue.TileBorderRight(), new[] { "top_bevel_", "right_", "top_corner_" }, new[] { "bottom_bevel", "right", "bottom_corner" }),
         };
         foreach (var (prefix, folder, first, second) in sides)
             foreach (var a in first)
@@ -53,7 +53,7 @@ public class AssetCatalogueTests
     [Fact]
     public void Every_cake_stage_of_the_pictures_exists()
     {
-        var missing = Enumerable.Range(1, 10).SelectMany(n => Enumerable.Range(1, 4).Select(s => Configure.Cake($"cake_{n}_{s}")))
+        var missing = Enumerable.Range(1, 10).SelectMany(n => Enumerable.Range(1, 4).Select(s => ResourceCatalogue.Cake($"cake_{n}_{s}")))
             .Where(p => PngCheck.Problem(Path.Combine(Root, "Sprites", p + ".png")) != null)
             .ToList();
         Assert.Empty(missing);

@@ -69,7 +69,7 @@ public class ReaderFuzzTests
         var stream = SaveFileFormat.Write(json);
         using var g = new SceneHarness();
         var data = GameData.instance!;
-        var file = Path.Combine(g.DataFolder, Configure.game_data);
+        var file = Path.Combine(g.DataFolder, SaveKeys.game_data);
         int lines = 0;
         g.World.Log.LineWritten += _ => lines++;
         // Edits to the stream's bytes, and edits to the JSON inside a sound stream.

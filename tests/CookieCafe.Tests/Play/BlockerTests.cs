@@ -57,7 +57,7 @@ public class BlockerTests
         {
             Hit(game, game.Piece(4, 2));
             Assert.Equal(layers, cell.waffle!.type);
-            Assert.Equal(Configure.Waffle((int)layers), cell.waffle.GetComponent<SpriteRenderer>()!.sprite!.Path);
+            Assert.Equal(ResourceCatalogue.Waffle((int)layers), cell.waffle.GetComponent<SpriteRenderer>()!.sprite!.Path);
             Assert.Equal(left, board.target1Left);
             board.Drop();
             game.AdvanceUntil(() => board.droppingItems == 0, 2);

@@ -169,8 +169,8 @@ public class DestructionTests
         game.Advance(1.05f);
         Assert.All(beams, b => Assert.True(b.gameObject.IsDestroyed));
         game.Advance(1.5f);
-        Assert.True(world.Pool.IdleCount(Configure.ColRowBreaker(1)) >= 1);
-        Assert.True(world.Pool.IdleCount(Configure.CookieExplosion(2)) >= 1);
+        Assert.True(world.Pool.IdleCount(ResourceCatalogue.ColRowBreaker(1)) >= 1);
+        Assert.True(world.Pool.IdleCount(ResourceCatalogue.CookieExplosion(2)) >= 1);
     }
 
     [Fact]
@@ -180,7 +180,7 @@ public class DestructionTests
         var waffled = game.Node(0, 0);
         Hit(game, game.Piece(0, 0));
         Assert.Equal(WAFFLE_TYPE.WAFFLE_2, waffled.waffle!.type);
-        Assert.Equal(Configure.Waffle2(), waffled.waffle.GetComponent<SpriteRenderer>()!.sprite!.Path);
+        Assert.Equal(ResourceCatalogue.Waffle2(), waffled.waffle.GetComponent<SpriteRenderer>()!.sprite!.Path);
         // the marshmallow beside it went too, and its waffle stays whole
         Assert.Null(game.Item(0, 1));
         Assert.Equal(WAFFLE_TYPE.WAFFLE_2, game.Node(0, 1).waffle!.type);

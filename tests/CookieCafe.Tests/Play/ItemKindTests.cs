@@ -123,7 +123,7 @@ public class ItemKindTests
         row.ChangeSpriteAndType(5);
         Assert.Equal(ITEM_TYPE.COOKIE_5, row.type);
         Assert.Equal(5, row.color);
-        Assert.Equal(Configure.Cookie5(), row.Renderer!.sprite!.Path);
+        Assert.Equal(ResourceCatalogue.Cookie5(), row.Renderer!.sprite!.Path);
         row.ChangeSpriteAndType(0);
         Assert.Equal(ITEM_TYPE.COOKIE_5, row.type);
 

@@ -89,10 +89,10 @@ public class PlayThroughTests
 
         var disk = SaveFileWrites.OnDisk(game.World);
         int score = game.Board.score;
-        Assert.Equal(2, disk.GetProperty(Configure.opened_level).GetInt32());
-        Assert.Equal(coins + 3, disk.GetProperty(Configure.player_coin).GetInt32());
+        Assert.Equal(2, disk.GetProperty(SaveKeys.opened_level).GetInt32());
+        Assert.Equal(coins + 3, disk.GetProperty(SaveKeys.player_coin).GetInt32());
         Assert.Equal(score, SaveFileWrites.LevelScore(disk, 1));
-        Assert.Equal(total + score, disk.GetProperty(Configure.total_level_score).GetInt32());
+        Assert.Equal(total + score, disk.GetProperty(SaveKeys.total_level_score).GetInt32());
         Assert.Equal(total + score, data.GetTotalScores());
     }
 }

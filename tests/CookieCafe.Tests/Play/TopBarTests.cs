@@ -9,7 +9,7 @@ public class TopBarTests
 {
     static UITop Bar(TestGame game) => game.Board.UITop!;
 
-    static bool Gold(Image? star) => star!.sprite?.Path == Configure.ProgressGoldStar();
+    static bool Gold(Image? star) => star!.sprite?.Path == ResourceCatalogue.ProgressGoldStar();
 
     [Theory]
     [InlineData(1500, 0.45f, true, false, "cake_1_2")]

@@ -12,8 +12,8 @@ public partial class ConfigureTests
     [Fact]
     public void Cake_of_an_empty_name_is_the_folder()
     {
-        Assert.Equal("Cakes/", Configure.Cake(""));
-        Assert.Equal("Cakes/cake_3_2", Configure.Cake("cake_3_2"));
+        Assert.Equal("Cakes/", ResourceCatalogue.Cake(""));
+        Assert.Equal("Cakes/cake_3_2", ResourceCatalogue.Cake("cake_3_2"));
     }
 
     [Fact]
@@ -41,16 +41,16 @@ public partial class ConfigureTests
         t.World.Now = () => now;
         NewConfigure();
         t.Frame();
-        var written = long.Parse(PlayerPrefs.GetString(Configure.LastFreeTurnTimeTicks), CultureInfo.InvariantCulture);
+        var written = long.Parse(PlayerPrefs.GetString(PrefKeys.LastFreeTurnTimeTicks), CultureInfo.InvariantCulture);
         Assert.Equal(now.AddDays(-7).Ticks, written);
 
         // A later start leaves the value alone.
-        PlayerPrefs.SetString(Configure.LastFreeTurnTimeTicks, "123");
+        PlayerPrefs.SetString(PrefKeys.LastFreeTurnTimeTicks, "123");
         GameObject.Destroy(Configure.instance!.gameObject);
         t.Frame();
         NewConfigure();
         t.Frame();
-        Assert.Equal("123", PlayerPrefs.GetString(Configure.LastFreeTurnTimeTicks));
+        Assert.Equal("123", PlayerPrefs.GetString(PrefKeys.LastFreeTurnTimeTicks));
     }
 
     [Fact]
@@ -95,9 +95,9 @@ public partial class ConfigureTests
         c.life = 3;
         c.timer = 100;
         t.World.Pause();
-        Assert.Equal(3, PlayerPrefs.GetInt(Configure.stringLife));
-        Assert.Equal(100f, PlayerPrefs.GetFloat(Configure.stringTimer));
-        Assert.True(Configure.TryParseDate(PlayerPrefs.GetString(Configure.exit_date_time), out var saved));
+        Assert.Equal(3, PlayerPrefs.GetInt(PrefKeys.stringLife));
+        Assert.Equal(100f, PlayerPrefs.GetFloat(PrefKeys.stringTimer));
+        Assert.True(LivesStore.TryParseDate(PlayerPrefs.GetString(PrefKeys.exit_date_time), out var saved));
         Assert.Equal(now, saved);
         var n = Assert.Single(device.Scheduled);
         Assert.Equal(now.AddSeconds(1900), n.Due);

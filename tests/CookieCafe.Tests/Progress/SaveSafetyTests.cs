@@ -114,8 +114,8 @@ public class SaveSafetyTests
         using var dir = new TempDir();
         using (var first = new TestWorld(dataFolder: dir.Path))
         {
-            PlayerPrefs.SetInt(Configure.stringLife, lives);
-            PlayerPrefs.SetFloat(Configure.stringTimer, timer);
+            PlayerPrefs.SetInt(PrefKeys.stringLife, lives);
+            PlayerPrefs.SetFloat(PrefKeys.stringTimer, timer);
             first.Frame();
         }
         using var g = new SceneHarness(dataFolder: dir.Path);

@@ -138,8 +138,8 @@ public class PlayPopupTests
         lose.SkipButtonClick();
         Assert.Equal(1, writes.Count);
         var disk = SaveFileWrites.OnDisk(g.World);
-        Assert.Equal(7, disk.GetProperty(Configure.player_coin).GetInt32());
-        Assert.Equal(2, disk.GetProperty(Configure.opened_level).GetInt32());
+        Assert.Equal(7, disk.GetProperty(SaveKeys.player_coin).GetInt32());
+        Assert.Equal(2, disk.GetProperty(SaveKeys.opened_level).GetInt32());
         Assert.Equal(120, SaveFileWrites.LevelScore(disk, 1));
         Assert.Equal(120, data.GetTotalScores());
         Assert.Equal(2, C.autoPopup);
@@ -184,7 +184,7 @@ public class PlayPopupTests
     {
         using var g = InLevel();
         // As the map leaves them after the play button took a life.
-        PlayerPrefs.SetInt(Configure.stringLife, 5);
+        PlayerPrefs.SetInt(PrefKeys.stringLife, 5);
         C.life = 4;
         C.timer = 1790;
         var lose = OpenLose(g);
@@ -211,7 +211,7 @@ public class PlayPopupTests
         pause.GoToMap();
         Assert.Equal(left, C.life);
         Assert.Equal(900f, C.timer);
-        Assert.Equal(left, PlayerPrefs.GetInt(Configure.stringLife));
+        Assert.Equal(left, PlayerPrefs.GetInt(PrefKeys.stringLife));
         Assert.True(g.AdvanceUntil(() => g.World.Scenes.ActiveScene == "Map", 2));
     }
 

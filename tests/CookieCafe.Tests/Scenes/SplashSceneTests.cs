@@ -51,7 +51,7 @@ public class SplashSceneTests
         GameData.instance!.SavePlayerCoin(400);
         GameData.instance.SaveOpendedLevel(6);
         PlayerPrefs.SetFloat(SoundKeys.MusicOn, 0.3f);
-        PlayerPrefs.SetInt(Configure.stringLife, 2);
+        PlayerPrefs.SetInt(PrefKeys.stringLife, 2);
 
         splash.FB_LoginClick();
         g.Advance(1);
@@ -70,7 +70,7 @@ public class SplashSceneTests
         dialog.Choose("Log Out");
         Assert.False(GameServices.Current.Social.IsLoggedIn);
         Assert.Equal(0.3f, PlayerPrefs.GetFloat(SoundKeys.MusicOn));
-        Assert.False(PlayerPrefs.HasKey(Configure.stringLife));
+        Assert.False(PlayerPrefs.HasKey(PrefKeys.stringLife));
         Assert.False(PlayerPrefs.HasKey("OnfirstLogin"));
         Assert.Equal(50, GameData.instance.GetPlayerCoin());
         Assert.Equal(2, GameData.instance.GetRowBreaker());

@@ -189,7 +189,7 @@ public class SocialLoginTests
         PlayerPrefs.SetFloat(SoundKeys.MusicOn, 0.25f);
         PlayerPrefs.SetFloat(SoundKeys.SoundOnTemp, 0.5f);
         PlayerPrefs.SetInt("GoogleLogin", 1);
-        PlayerPrefs.SetInt(Configure.stringLife, 2);
+        PlayerPrefs.SetInt(PrefKeys.stringLife, 2);
 
         SocialFlow.FBLogout();
         PlayerPrefs.SetInt("SetBetweenTheTwo", 1);
@@ -201,7 +201,7 @@ public class SocialLoginTests
 
         Assert.False(network.IsLoggedIn);
         Assert.Equal((0.25f, 0.5f, 1), (PlayerPrefs.GetFloat(SoundKeys.MusicOn), PlayerPrefs.GetFloat(SoundKeys.SoundOnTemp), PlayerPrefs.GetInt("GoogleLogin")));
-        Assert.False(PlayerPrefs.HasKey(Configure.stringLife));
+        Assert.False(PlayerPrefs.HasKey(PrefKeys.stringLife));
         Assert.False(PlayerPrefs.HasKey(SocialFlow.FBUserID));
     }
 

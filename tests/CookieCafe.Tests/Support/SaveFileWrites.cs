@@ -10,7 +10,7 @@ public sealed class SaveFileWrites : IDisposable
 
     public SaveFileWrites() => AtomicFile.written = path =>
     {
-        if (Path.GetFileName(path) == Configure.game_data) paths.Add(path);
+        if (Path.GetFileName(path) == SaveKeys.game_data) paths.Add(path);
     };
 
     public int Count => paths.Count;
@@ -18,15 +18,15 @@ public sealed class SaveFileWrites : IDisposable
     /// <summary>The save file's JSON as it is on disk now.</summary>
     public static JsonElement OnDisk(World world)
     {
-        var bytes = File.ReadAllBytes(Path.Combine(world.DataFolder, Configure.game_data));
+        var bytes = File.ReadAllBytes(Path.Combine(world.DataFolder, SaveKeys.game_data));
         var json = SaveFileFormat.TryRead(bytes, out var error) ?? throw new InvalidOperationException(error);
         return JsonDocument.Parse(json).RootElement.Clone();
     }
 
     public static int LevelScore(JsonElement save, int level) =>
-        save.GetProperty(Configure.level_statistics).EnumerateArray()
-            .Where(r => r.GetProperty(Configure.level_number).GetInt32() == level)
-            .Select(r => r.GetProperty(Configure.level_score).GetInt32()).FirstOrDefault();
+        save.GetProperty(SaveKeys.level_statistics).EnumerateArray()
+            .Where(r => r.GetProperty(SaveKeys.level_number).GetInt32() == level)
+            .Select(r => r.GetProperty(SaveKeys.level_score).GetInt32()).FirstOrDefault();
 
     public void Dispose() => AtomicFile.written = null;
 }

@@ -121,7 +121,7 @@ public static class RecipeBuilder
 
     static string GoalText(TARGET_TYPE type, int amount, int colour) => type switch
     {
-        TARGET_TYPE.COOKIE => $"{amount} {Configure.ColourWord(colour)} cookies",
+        TARGET_TYPE.COOKIE => $"{amount} {ResourceCatalogue.ColourWord(colour)} cookies",
         TARGET_TYPE.MARSHMALLOW => $"{amount} marshmallows",
         TARGET_TYPE.WAFFLE => $"{amount} waffles",
         TARGET_TYPE.COLLECTIBLE => $"{amount} treats brought down",

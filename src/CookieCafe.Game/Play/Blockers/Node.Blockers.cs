@@ -26,7 +26,7 @@ public sealed partial class Node
         }
         waffle.type--;
         var sr = waffle.GetComponent<SpriteRenderer>();
-        if (sr != null) sr.sprite = gameObject.World.Resources.LoadSprite(Configure.Waffle((int)waffle.type));
+        if (sr != null) sr.sprite = gameObject.World.Resources.LoadSprite(ResourceCatalogue.Waffle((int)waffle.type));
     }
 
     /// <summary>The cage takes the hit for its piece: it breaks, and the piece stays as it was and scores nothing.</summary>

@@ -10,12 +10,12 @@ public static class BoosterActiveTemplate
 {
     static readonly Color Gold = Color.Rgb(255, 196, 40);
 
-    public static void Register(Resources res) => res.RegisterPrefab(Configure.BoosterActive(), () => Build(res));
+    public static void Register(Resources res) => res.RegisterPrefab(ResourceCatalogue.BoosterActive(), () => Build(res));
 
     static GameObject Build(Resources res)
     {
         var root = new GameObject("Booster Active");
-        root.AddComponent<ParticleEffect>().definition = res.LoadEffect(Configure.BoosterActive());
+        root.AddComponent<ParticleEffect>().definition = res.LoadEffect(ResourceCatalogue.BoosterActive());
         Picture(root.transform, res, "Glow", "Effects/Particles/glow", "Tile", 5, 1.6f, Gold.WithAlpha(0.9f), additive: true);
         Picture(root.transform, res, "Ring", "Effects/Particles/ring", "Effect", 5, 0.95f, Gold, additive: false);
         return root;

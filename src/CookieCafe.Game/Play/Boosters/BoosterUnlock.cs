@@ -10,11 +10,11 @@ public sealed record BoosterUnlock(BOOSTER_TYPE Kind, int Level, int Slot, strin
 {
     public static readonly BoosterUnlock[] All =
     {
-        new(BOOSTER_TYPE.SINGLE_BREAKER, 7, 0, Configure.Level7Step2(), "Level 7 Step 2"),
-        new(BOOSTER_TYPE.ROW_BREAKER, 12, 1, Configure.Level12Step2(), "Level 12 Step 2"),
-        new(BOOSTER_TYPE.COLUMN_BREAKER, 15, 2, Configure.Level15Step2(), "Level 15 Step 2"),
-        new(BOOSTER_TYPE.RAINBOW_BREAKER, 18, 3, Configure.Level18Step2(), "Level 18 Step 2"),
-        new(BOOSTER_TYPE.OVEN_BREAKER, 25, 4, Configure.Level25Step2(), "Level 25 Step 2"),
+        new(BOOSTER_TYPE.SINGLE_BREAKER, 7, 0, ResourceCatalogue.Level7Step2(), "Level 7 Step 2"),
+        new(BOOSTER_TYPE.ROW_BREAKER, 12, 1, ResourceCatalogue.Level12Step2(), "Level 12 Step 2"),
+        new(BOOSTER_TYPE.COLUMN_BREAKER, 15, 2, ResourceCatalogue.Level15Step2(), "Level 15 Step 2"),
+        new(BOOSTER_TYPE.RAINBOW_BREAKER, 18, 3, ResourceCatalogue.Level18Step2(), "Level 18 Step 2"),
+        new(BOOSTER_TYPE.OVEN_BREAKER, 25, 4, ResourceCatalogue.Level25Step2(), "Level 25 Step 2"),
     };
 
     public static BoosterUnlock? Of(BOOSTER_TYPE kind)

@@ -10,7 +10,7 @@ public sealed partial class Node
     {
         RemoveOvenBoosterActive();
         var at = transform.TransformPoint(board.NodeLocalPosition(i, j));
-        ovenActive = gameObject.World.Pool.Spawn(Configure.BoosterActive(), new Vector3(at.X, at.Y, -5));
+        ovenActive = gameObject.World.Pool.Spawn(ResourceCatalogue.BoosterActive(), new Vector3(at.X, at.Y, -5));
     }
 
     public void RemoveOvenBoosterActive()

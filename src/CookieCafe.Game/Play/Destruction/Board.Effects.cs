@@ -17,7 +17,7 @@ public sealed partial class Board
     void WarmEffects()
     {
         var loader = LevelLoader.instance!;
-        Warm(Configure.RainbowExplosion(), RainbowEffects);
+        Warm(ResourceCatalogue.RainbowExplosion(), RainbowEffects);
         foreach (int colour in loader.usingColors)
         {
             if (colour is < 1 or > 6) continue;

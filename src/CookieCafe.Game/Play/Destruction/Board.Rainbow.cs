@@ -32,7 +32,7 @@ public sealed partial class Board
             {
                 var piece = sameColorList[k];
                 if (!piece.Exists() || piece.destroying) continue;
-                pool.Spawn(Configure.RainbowExplosion(), piece.transform.position);
+                pool.Spawn(ResourceCatalogue.RainbowExplosion(), piece.transform.position);
                 piece.Destroy(false);
                 yield return Wait.Seconds(0.1f);
             }
@@ -44,7 +44,7 @@ public sealed partial class Board
             {
                 var piece = sameColorList[k];
                 if (!piece.Exists() || piece.destroying) continue;
-                pool.Spawn(Configure.RainbowExplosion(), piece.transform.position);
+                pool.Spawn(ResourceCatalogue.RainbowExplosion(), piece.transform.position);
                 flyingTargets.Add(piece);
                 SendFlyingRainbow(piece);
                 yield return Wait.Seconds(0.1f);
@@ -112,7 +112,7 @@ public sealed partial class Board
             foreach (var piece in wholeBoardScratch)
             {
                 if (!piece.Exists() || !piece!.Destroyable()) continue;
-                pool.Spawn(Configure.RainbowExplosion(), piece.transform.position);
+                pool.Spawn(ResourceCatalogue.RainbowExplosion(), piece.transform.position);
                 piece.Destroy(false);
             }
             wholeBoardScratch.Clear();

@@ -37,13 +37,13 @@ public sealed partial class Item
     public void MarshmallowExplosion()
     {
         Audio?.MarshmallowExplodeAudio();
-        Spawn(Configure.MarshmallowExplosion());
+        Spawn(ResourceCatalogue.MarshmallowExplosion());
     }
 
     public void ChocolateExplosion()
     {
         Audio?.ChocolateExplodeAudio();
-        Spawn(Configure.ChocolateExplosion());
+        Spawn(ResourceCatalogue.ChocolateExplosion());
     }
 
     public void CollectibleExplosion() => Audio?.CollectibleExplodeAudio();
@@ -51,7 +51,7 @@ public sealed partial class Item
     public void RainbowExplosion()
     {
         Audio?.RainbowExplodeAudio();
-        Spawn(Configure.RainbowExplosion());
+        Spawn(ResourceCatalogue.RainbowExplosion());
     }
 
     public void ColumnBreakerExplosion()

@@ -26,7 +26,7 @@ public sealed partial class Item
         {
             var piece = cell.item;
             if (piece == null || piece.color != color || !piece.IsCookie()) continue;
-            gameObject.World.Pool.Spawn(Configure.RainbowExplosion(), piece.transform.position);
+            gameObject.World.Pool.Spawn(ResourceCatalogue.RainbowExplosion(), piece.transform.position);
             if (IsRowBreaker(changeToType) || IsColumnBreaker(changeToType)) piece.ChangeToColRowBreaker();
             else if (IsBombBreaker(changeToType)) piece.ChangeToBombBreaker();
             else if (IsXBreaker(changeToType)) piece.ChangeToXBreaker();

@@ -20,7 +20,7 @@ public sealed partial class Board
             for (int j = 0; j < columnCount; j++)
             {
                 // Every in-grid cell must exist, so a missing template still gives a bare cell.
-                var go = GameObject.Instantiate(Configure.NodePrefab(), transform) ?? NewChild("Node");
+                var go = GameObject.Instantiate(ResourceCatalogue.NodePrefab(), transform) ?? NewChild("Node");
                 var node = go.GetComponent<Node>() ?? go.AddComponent<Node>();
                 go.name = "Node " + NodeOrder(i, j);
                 node.board = this;
@@ -45,9 +45,9 @@ public sealed partial class Board
             var type = data[node.OrderOnBoard()];
             string path = type switch
             {
-                TILE_TYPE.LIGHT_TILE => Configure.LightTilePrefab(),
-                TILE_TYPE.DARD_TILE => Configure.DarkTilePrefab(),
-                _ => Configure.NoneTilePrefab(),
+                TILE_TYPE.LIGHT_TILE => ResourceCatalogue.LightTilePrefab(),
+                TILE_TYPE.DARD_TILE => ResourceCatalogue.DarkTilePrefab(),
+                _ => ResourceCatalogue.NoneTilePrefab(),
             };
             var tile = Place<Tile>(path, node, "Tile");
             if (tile == null) continue;
@@ -69,7 +69,7 @@ public sealed partial class Board
         {
             var type = data[node.OrderOnBoard()];
             if (type is < WAFFLE_TYPE.WAFFLE_1 or > WAFFLE_TYPE.WAFFLE_3) continue;
-            var waffle = Place<Waffle>(Configure.Waffle((int)type), node, "Waffle");
+            var waffle = Place<Waffle>(ResourceCatalogue.Waffle((int)type), node, "Waffle");
             if (waffle == null) continue;
             waffle.type = type;
             waffle.node = node;
@@ -84,7 +84,7 @@ public sealed partial class Board
         {
             if (!node.CanStoreItem()) continue;
             node.GenerateItem(data[node.OrderOnBoard()]);
-            Place(Configure.Mask(), node, "Mask");
+            Place(ResourceCatalogue.Mask(), node, "Mask");
         }
     }
 
@@ -94,7 +94,7 @@ public sealed partial class Board
         foreach (var node in nodes)
         {
             if (data[node.OrderOnBoard()] != CAGE_TYPE.CAGE_1) continue;
-            var cage = Place<Cage>(Configure.Cage1(), node, "Cage");
+            var cage = Place<Cage>(ResourceCatalogue.Cage1(), node, "Cage");
             if (cage == null) continue;
             cage.type = CAGE_TYPE.CAGE_1;
             cage.node = node;
@@ -124,7 +124,7 @@ public sealed partial class Board
 
     void PlaceBox(Node node)
     {
-        var box = Place(Configure.CollectibleBox(), node, "Box");
+        var box = Place(ResourceCatalogue.CollectibleBox(), node, "Box");
         if (box != null) box.transform.localPosition += new Vector3(0, CollectibleBoxOffset, 0);
     }
 

@@ -20,22 +20,22 @@ public sealed partial class Tile
     public void SetBorderTop() => Side(node.TopNeighbor(), "top_",
         node.TopLeftNeighbor(), node.LeftNeighbor(), "left_bevel_", "top_", "left_corner_",
         node.TopRightNeighbor(), node.RightNeighbor(), "right_bevel", "top", "right_corner",
-        Configure.TileBorderTop(), new Vector3(0, borderPosition, 0));
+        ResourceCatalogue.TileBorderTop(), new Vector3(0, borderPosition, 0));
 
     public void SetBorderBottom() => Side(node.BottomNeighbor(), "bottom_",
         node.BottomLeftNeighbor(), node.LeftNeighbor(), "left_bevel_", "bottom_", "left_corner_",
         node.BottomRightNeighbor(), node.RightNeighbor(), "right_bevel", "bottom", "right_corner",
-        Configure.TileBorderBottom(), new Vector3(0, -borderPosition, 0));
+        ResourceCatalogue.TileBorderBottom(), new Vector3(0, -borderPosition, 0));
 
     public void SetBorderLeft() => Side(node.LeftNeighbor(), "left_",
         node.TopLeftNeighbor(), node.TopNeighbor(), "top_bevel_", "left_", "top_corner_",
         node.BottomLeftNeighbor(), node.BottomNeighbor(), "bottom_bevel", "left", "bottom_corner",
-        Configure.TileBorderLeft(), new Vector3(-borderPosition, 0, 0));
+        ResourceCatalogue.TileBorderLeft(), new Vector3(-borderPosition, 0, 0));
 
     public void SetBorderRight() => Side(node.RightNeighbor(), "right_",
         node.TopRightNeighbor(), node.TopNeighbor(), "top_bevel_", "right_", "top_corner_",
         node.BottomRightNeighbor(), node.BottomNeighbor(), "bottom_bevel", "right", "bottom_corner",
-        Configure.TileBorderRight(), new Vector3(borderPosition, 0, 0));
+        ResourceCatalogue.TileBorderRight(), new Vector3(borderPosition, 0, 0));
 
     void Side(Node? outward, string prefix,
         Node? firstDiagonal, Node? firstSide, string firstBevel, string firstStraight, string firstCorner,

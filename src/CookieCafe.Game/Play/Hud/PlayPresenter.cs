@@ -76,8 +76,8 @@ public sealed class PlayPresenter
     IEnumerator<Wait> Fireworks(GameObject parentObj)
     {
         var pool = board.gameObject.World.Pool;
-        var first = pool.Spawn(Configure.MagicPoof(), RandomPointNearOrigin(), parentObj.transform);
-        var second = pool.Spawn(Configure.MagicPoof(), RandomPointNearOrigin(), parentObj.transform);
+        var first = pool.Spawn(ResourceCatalogue.MagicPoof(), RandomPointNearOrigin(), parentObj.transform);
+        var second = pool.Spawn(ResourceCatalogue.MagicPoof(), RandomPointNearOrigin(), parentObj.transform);
         for (int k = 0; k < 10; k++)
         {
             yield return Wait.Seconds(0.5f);

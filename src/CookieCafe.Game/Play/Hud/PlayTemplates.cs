@@ -18,19 +18,19 @@ public static class PlayTemplates
     public static void Register(World world)
     {
         var res = world.Resources;
-        res.RegisterPrefab(Configure.NodePrefab(), () => Bare<Node>("Node"));
-        res.RegisterPrefab(Configure.LightTilePrefab(), () => Layer<Tile>(res, Configure.LightTilePrefab(), "Tile", "Tile", 0));
-        res.RegisterPrefab(Configure.DarkTilePrefab(), () => Layer<Tile>(res, Configure.DarkTilePrefab(), "Tile", "Tile", 0));
-        res.RegisterPrefab(Configure.NoneTilePrefab(), () => Layer<Tile>(res, Configure.NoneTilePrefab(), "Tile", "Tile", 0));
+        res.RegisterPrefab(ResourceCatalogue.NodePrefab(), () => Bare<Node>("Node"));
+        res.RegisterPrefab(ResourceCatalogue.LightTilePrefab(), () => Layer<Tile>(res, ResourceCatalogue.LightTilePrefab(), "Tile", "Tile", 0));
+        res.RegisterPrefab(ResourceCatalogue.DarkTilePrefab(), () => Layer<Tile>(res, ResourceCatalogue.DarkTilePrefab(), "Tile", "Tile", 0));
+        res.RegisterPrefab(ResourceCatalogue.NoneTilePrefab(), () => Layer<Tile>(res, ResourceCatalogue.NoneTilePrefab(), "Tile", "Tile", 0));
         foreach (var path in BorderPaths()) res.RegisterPrefab(path, () => Picture(res, path, System.IO.Path.GetFileName(path), "Border", 0));
-        res.RegisterPrefab(Configure.Mask(), () => Mask(res));
+        res.RegisterPrefab(ResourceCatalogue.Mask(), () => Mask(res));
         for (int w = 1; w <= 3; w++)
         {
-            string path = Configure.Waffle(w);
+            string path = ResourceCatalogue.Waffle(w);
             res.RegisterPrefab(path, () => Layer<Waffle>(res, path, "Waffle", "Tile", 1));
         }
-        res.RegisterPrefab(Configure.Cage1(), () => Layer<Cage>(res, Configure.Cage1(), "Cage", "Cage", 0));
-        res.RegisterPrefab(Configure.CollectibleBox(), () => Picture(res, Configure.CollectibleBox(), "Box", "Border", 5));
+        res.RegisterPrefab(ResourceCatalogue.Cage1(), () => Layer<Cage>(res, ResourceCatalogue.Cage1(), "Cage", "Cage", 0));
+        res.RegisterPrefab(ResourceCatalogue.CollectibleBox(), () => Picture(res, ResourceCatalogue.CollectibleBox(), "Box", "Border", 5));
         foreach (ITEM_TYPE kind in Enum.GetValues<ITEM_TYPE>())
         {
             var path = Item.TemplatePath(kind);
@@ -40,7 +40,7 @@ public static class PlayTemplates
         }
         for (int c = 1; c <= 6; c++)
         {
-            string stripe = Configure.ColumnBreakerAnimation(c), big = Configure.BigColumnBreakerAnimation(c);
+            string stripe = ResourceCatalogue.ColumnBreakerAnimation(c), big = ResourceCatalogue.BigColumnBreakerAnimation(c);
             res.RegisterPrefab(stripe, () => Beam(res, stripe));
             res.RegisterPrefab(big, () => Beam(res, big));
         }
@@ -56,10 +56,10 @@ public static class PlayTemplates
             var (firstEnd, secondEnd) = side is "top" or "bottom" ? ("left", "right") : ("top", "bottom");
             string folder = side switch
             {
-                "top" => Configure.TileBorderTop(),
-                "bottom" => Configure.TileBorderBottom(),
-                "left" => Configure.TileBorderLeft(),
-                _ => Configure.TileBorderRight(),
+                "top" => ResourceCatalogue.TileBorderTop(),
+                "bottom" => ResourceCatalogue.TileBorderBottom(),
+                "left" => ResourceCatalogue.TileBorderLeft(),
+                _ => ResourceCatalogue.TileBorderRight(),
             };
             foreach (var first in new[] { firstEnd + "_bevel_", side + "_", firstEnd + "_corner_" })
                 foreach (var second in new[] { secondEnd + "_bevel", side, secondEnd + "_corner" })
@@ -94,7 +94,7 @@ public static class PlayTemplates
     static GameObject Mask(Resources res)
     {
         var go = new GameObject("Mask");
-        go.AddComponent<SpriteMask>().sprite = res.LoadSprite(Configure.Mask());
+        go.AddComponent<SpriteMask>().sprite = res.LoadSprite(ResourceCatalogue.Mask());
         return go;
     }
 

@@ -99,7 +99,7 @@ public sealed class UITop : Behaviour
         yield return Wait.Seconds(duration);
         var star = band switch { 1 => progressStar1, 2 => progressStar2, _ => progressStar3 };
         if (star == null) yield break;
-        star.sprite = gameObject.World.Resources.LoadSprite(Configure.ProgressGoldStar());
+        star.sprite = gameObject.World.Resources.LoadSprite(ResourceCatalogue.ProgressGoldStar());
         Tween.PunchScale(star.gameObject, new Vector3(0.6f, 0.6f, 0), 0.6f);
     }
 
@@ -183,7 +183,7 @@ public sealed class UITop : Behaviour
     void SetCake(int stage)
     {
         if (cake == null) return;
-        var sprite = gameObject.World.Resources.LoadSprite(Configure.Cake("cake_" + cakeNumber + "_" + stage));
+        var sprite = gameObject.World.Resources.LoadSprite(ResourceCatalogue.Cake("cake_" + cakeNumber + "_" + stage));
         if (sprite != null) cake.sprite = sprite;
     }
 

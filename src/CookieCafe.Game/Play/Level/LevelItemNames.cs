@@ -24,7 +24,7 @@ public static class LevelItemNames
         };
         for (int c = 1; c <= 6; c++)
         {
-            string w = Configure.ColourWord(c);
+            string w = ResourceCatalogue.ColourWord(c);
             var cookie = Item.CookieOfColor(c);
             d[w] = cookie;
             d[w + "_column_breaker"] = Item.GetColumnBreaker(cookie);

@@ -62,16 +62,16 @@ public sealed partial class Item
     public static string? TemplatePath(ITEM_TYPE t)
     {
         int v = (int)t;
-        if (v is >= 3 and <= 26) return "Prefabs/Cookies/" + Configure.ColourWord(FamilyColor(t)) + FamilySuffix[(v - 3) % 4];
-        if (IsXBreaker(t)) return "Prefabs/Cookies/" + Configure.ColourWord(FamilyColor(t)) + "_x_breaker";
+        if (v is >= 3 and <= 26) return "Prefabs/Cookies/" + ResourceCatalogue.ColourWord(FamilyColor(t)) + FamilySuffix[(v - 3) % 4];
+        if (IsXBreaker(t)) return "Prefabs/Cookies/" + ResourceCatalogue.ColourWord(FamilyColor(t)) + "_x_breaker";
         return t switch
         {
-            ITEM_TYPE.COOKIE_RAINBOW => Configure.CookieRainbow(),
-            ITEM_TYPE.MARSHMALLOW => Configure.Marshmallow(),
-            >= ITEM_TYPE.GINGERBREAD_1 and <= ITEM_TYPE.GINGERBREAD_6 => Configure.Gingerbread(t - ITEM_TYPE.GINGERBREAD_1 + 1),
-            >= ITEM_TYPE.CHOCOLATE_1_LAYER and <= ITEM_TYPE.CHOCOLATE_6_LAYER => Configure.Chocolate(t - ITEM_TYPE.CHOCOLATE_1_LAYER + 1),
-            >= ITEM_TYPE.ROCK_CANDY_1 and <= ITEM_TYPE.ROCK_CANDY_6 => Configure.RockCandy(t - ITEM_TYPE.ROCK_CANDY_1 + 1),
-            >= ITEM_TYPE.COLLECTIBLE_1 and <= ITEM_TYPE.COLLECTIBLE_20 => Configure.Collectible(t - ITEM_TYPE.COLLECTIBLE_1 + 1),
+            ITEM_TYPE.COOKIE_RAINBOW => ResourceCatalogue.CookieRainbow(),
+            ITEM_TYPE.MARSHMALLOW => ResourceCatalogue.Marshmallow(),
+            >= ITEM_TYPE.GINGERBREAD_1 and <= ITEM_TYPE.GINGERBREAD_6 => ResourceCatalogue.Gingerbread(t - ITEM_TYPE.GINGERBREAD_1 + 1),
+            >= ITEM_TYPE.CHOCOLATE_1_LAYER and <= ITEM_TYPE.CHOCOLATE_6_LAYER => ResourceCatalogue.Chocolate(t - ITEM_TYPE.CHOCOLATE_1_LAYER + 1),
+            >= ITEM_TYPE.ROCK_CANDY_1 and <= ITEM_TYPE.ROCK_CANDY_6 => ResourceCatalogue.RockCandy(t - ITEM_TYPE.ROCK_CANDY_1 + 1),
+            >= ITEM_TYPE.COLLECTIBLE_1 and <= ITEM_TYPE.COLLECTIBLE_20 => ResourceCatalogue.Collectible(t - ITEM_TYPE.COLLECTIBLE_1 + 1),
             _ => null,
         };
     }

@@ -22,10 +22,6 @@ public sealed partial class Board
     IEnumerator<Wait> CountAdOpportunity()
     {
         yield return Wait.Seconds(0.1f);
-        Configure.adsIncrementel++;
-        var cfg = Configure.instance;
-        if (cfg == null || Configure.adsIncrementel < cfg.AdsCounter) yield break;
-        Configure.adsIncrementel = 0;
-        GameServices.CurrentOrNull?.Ads.ShowInterstitialButtonClicked();
+        AdPacing.CountInPlayOpportunity(Configure.instance);
     }
 }

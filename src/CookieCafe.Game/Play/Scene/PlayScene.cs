@@ -97,7 +97,7 @@ public static class PlayScene
     static GameObject BuildRainbowPool(World world)
     {
         var parent = new GameObject("Rainbows");
-        var sprite = world.Resources.LoadSprite(Configure.CookieRainbow());
+        var sprite = world.Resources.LoadSprite(ResourceCatalogue.CookieRainbow());
         for (int k = 0; k < FlyingRainbows; k++)
         {
             var go = new GameObject("Rainbow");

@@ -31,9 +31,9 @@ public sealed partial class Board
     }
 
     /// <summary>Every waffle layer removed counts one.</summary>
-    public void CollectWaffle(Waffle waffle) => CollectLayer(TARGET_TYPE.WAFFLE, Configure.Waffle1(), waffle.transform.position);
+    public void CollectWaffle(Waffle waffle) => CollectLayer(TARGET_TYPE.WAFFLE, ResourceCatalogue.Waffle1(), waffle.transform.position);
 
-    public void CollectCage(Cage cage) => CollectLayer(TARGET_TYPE.CAGE, Configure.Cage1(), cage.transform.position);
+    public void CollectCage(Cage cage) => CollectLayer(TARGET_TYPE.CAGE, ResourceCatalogue.Cage1(), cage.transform.position);
 
     void CollectLayer(TARGET_TYPE type, string sprite, Vector3 at)
     {
@@ -53,7 +53,7 @@ public sealed partial class Board
             for (int k = 1; k <= 4; k++)
             {
                 if (loader.TargetType(k) != TARGET_TYPE.COLLECTIBLE || loader.TargetColor(k) != piece.color || TargetLeft(k) < 1) continue;
-                Launch(k, TARGET_TYPE.COLLECTIBLE, Configure.Collectible(piece.color), piece.transform.position, 1f);
+                Launch(k, TARGET_TYPE.COLLECTIBLE, ResourceCatalogue.Collectible(piece.color), piece.transform.position, 1f);
                 piece.Destroy(true);
                 return true;
             }

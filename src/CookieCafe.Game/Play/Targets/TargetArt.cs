@@ -15,17 +15,17 @@ public static class TargetArt
     public static string? IconPath(TARGET_TYPE type, int color) => type switch
     {
         TARGET_TYPE.COOKIE => Item.TemplatePath(Item.CookieOfColor(color)),
-        TARGET_TYPE.MARSHMALLOW => Configure.Marshmallow(),
-        TARGET_TYPE.WAFFLE => Configure.Waffle1(),
-        TARGET_TYPE.COLLECTIBLE => color is >= 1 and <= 20 ? Configure.Collectible(color) : null,
-        TARGET_TYPE.COLUMN_ROW_BREAKER => Configure.ColumnRowBreaker(),
-        TARGET_TYPE.BOMB_BREAKER => Configure.GenericBombBreaker(),
-        TARGET_TYPE.X_BREAKER => Configure.GenericXBreaker(),
-        TARGET_TYPE.CAGE => Configure.Cage1(),
-        TARGET_TYPE.RAINBOW => Configure.CookieRainbow(),
-        TARGET_TYPE.GINGERBREAD => Configure.GingerbreadGeneric(),
-        TARGET_TYPE.CHOCOLATE => Configure.Chocolate5(),
-        TARGET_TYPE.ROCK_CANDY => Configure.RockCandyGeneric(),
+        TARGET_TYPE.MARSHMALLOW => ResourceCatalogue.Marshmallow(),
+        TARGET_TYPE.WAFFLE => ResourceCatalogue.Waffle1(),
+        TARGET_TYPE.COLLECTIBLE => color is >= 1 and <= 20 ? ResourceCatalogue.Collectible(color) : null,
+        TARGET_TYPE.COLUMN_ROW_BREAKER => ResourceCatalogue.ColumnRowBreaker(),
+        TARGET_TYPE.BOMB_BREAKER => ResourceCatalogue.GenericBombBreaker(),
+        TARGET_TYPE.X_BREAKER => ResourceCatalogue.GenericXBreaker(),
+        TARGET_TYPE.CAGE => ResourceCatalogue.Cage1(),
+        TARGET_TYPE.RAINBOW => ResourceCatalogue.CookieRainbow(),
+        TARGET_TYPE.GINGERBREAD => ResourceCatalogue.GingerbreadGeneric(),
+        TARGET_TYPE.CHOCOLATE => ResourceCatalogue.Chocolate5(),
+        TARGET_TYPE.ROCK_CANDY => ResourceCatalogue.RockCandyGeneric(),
         _ => null,
     };
 

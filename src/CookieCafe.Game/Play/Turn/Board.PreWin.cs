@@ -106,7 +106,7 @@ public sealed partial class Board
         var moves = UITop != null ? UITop.movesText : null;
         var from = moves != null ? moves.transform.position : transform.position;
         from.Z = 0;
-        var star = flyingCopies.Take("StarGold", Configure.StarGold(), from, 0.9f);
+        var star = flyingCopies.Take("StarGold", ResourceCatalogue.StarGold(), from, 0.9f);
         double start = gameObject.World.Clock.time;
         while (true)
         {

@@ -15,26 +15,26 @@ public static class HelpTemplates
 {
     public static void Register(Resources res)
     {
-        Add(res, Configure.Level1Step1(), TargetsAndMoves);
-        Add(res, Configure.Level1Step2(), () => Swap(5, SWAP_DIRECTION.BOTTOM, "help.level1.step2"));
-        Add(res, Configure.Level1Step3(), () => Orders("help.level1.step3"));
+        Add(res, ResourceCatalogue.Level1Step1(), TargetsAndMoves);
+        Add(res, ResourceCatalogue.Level1Step2(), () => Swap(5, SWAP_DIRECTION.BOTTOM, "help.level1.step2"));
+        Add(res, ResourceCatalogue.Level1Step3(), () => Orders("help.level1.step3"));
 
-        Add(res, Configure.Level2Step1(), () => Swap(10, SWAP_DIRECTION.BOTTOM, "help.level2.step1"));
-        Add(res, Configure.Level2Step2(), () => Swap(19, SWAP_DIRECTION.BOTTOM, "help.level2.step2"));
-        Add(res, Configure.Level2Step3(), () => Tip("help.level2.step3", Configure.Cookie3ColumnBreaker(), Configure.Cookie3RowBreaker()));
+        Add(res, ResourceCatalogue.Level2Step1(), () => Swap(10, SWAP_DIRECTION.BOTTOM, "help.level2.step1"));
+        Add(res, ResourceCatalogue.Level2Step2(), () => Swap(19, SWAP_DIRECTION.BOTTOM, "help.level2.step2"));
+        Add(res, ResourceCatalogue.Level2Step3(), () => Tip("help.level2.step3", ResourceCatalogue.Cookie3ColumnBreaker(), ResourceCatalogue.Cookie3RowBreaker()));
 
-        Add(res, Configure.Level3Step1(), () => Swap(14, SWAP_DIRECTION.BOTTOM, "help.level3.step1"));
-        Add(res, Configure.Level3Step2(), () => Swap(38, SWAP_DIRECTION.BOTTOM, "help.level3.step2"));
-        Add(res, Configure.Level3Step3(), () => Swap(18, SWAP_DIRECTION.BOTTOM, "help.level3.step3"));
-        Add(res, Configure.Level3Step4(), () => Swap(26, SWAP_DIRECTION.BOTTOM, "help.level3.step4"));
-        Add(res, Configure.Level3Step5(), () => Tip("help.level3.step5", Configure.Cookie4BombBreaker(), Configure.CookieRainbow()));
+        Add(res, ResourceCatalogue.Level3Step1(), () => Swap(14, SWAP_DIRECTION.BOTTOM, "help.level3.step1"));
+        Add(res, ResourceCatalogue.Level3Step2(), () => Swap(38, SWAP_DIRECTION.BOTTOM, "help.level3.step2"));
+        Add(res, ResourceCatalogue.Level3Step3(), () => Swap(18, SWAP_DIRECTION.BOTTOM, "help.level3.step3"));
+        Add(res, ResourceCatalogue.Level3Step4(), () => Swap(26, SWAP_DIRECTION.BOTTOM, "help.level3.step4"));
+        Add(res, ResourceCatalogue.Level3Step5(), () => Tip("help.level3.step5", ResourceCatalogue.Cookie4BombBreaker(), ResourceCatalogue.CookieRainbow()));
 
-        Add(res, Configure.Level4Step1(), () => Swap(36, SWAP_DIRECTION.RIGHT, "help.level4.step1"));
-        Add(res, Configure.Level4Step2(), () => Swap(52, SWAP_DIRECTION.RIGHT, "help.level4.step2"));
-        Add(res, Configure.Level4Step3(), () => Tip("help.level4.step3", Configure.Cookie1RowBreaker(), Configure.Cookie3ColumnBreaker(), Configure.Cookie2BombBreaker()));
+        Add(res, ResourceCatalogue.Level4Step1(), () => Swap(36, SWAP_DIRECTION.RIGHT, "help.level4.step1"));
+        Add(res, ResourceCatalogue.Level4Step2(), () => Swap(52, SWAP_DIRECTION.RIGHT, "help.level4.step2"));
+        Add(res, ResourceCatalogue.Level4Step3(), () => Tip("help.level4.step3", ResourceCatalogue.Cookie1RowBreaker(), ResourceCatalogue.Cookie3ColumnBreaker(), ResourceCatalogue.Cookie2BombBreaker()));
 
-        Add(res, Configure.Level5Step1(), () => Swap(42, SWAP_DIRECTION.RIGHT, "help.level5.step1"));
-        Add(res, Configure.Level5Step2(), () => Tip("help.level5.step2", Configure.CookieRainbow(), Configure.Cookie5ColumnBreaker(), Configure.Cookie1BombBreaker()));
+        Add(res, ResourceCatalogue.Level5Step1(), () => Swap(42, SWAP_DIRECTION.RIGHT, "help.level5.step1"));
+        Add(res, ResourceCatalogue.Level5Step2(), () => Tip("help.level5.step2", ResourceCatalogue.CookieRainbow(), ResourceCatalogue.Cookie5ColumnBreaker(), ResourceCatalogue.Cookie1BombBreaker()));
 
         foreach (var unlock in BoosterUnlock.All)
         {
@@ -43,30 +43,30 @@ public static class HelpTemplates
             Add(res, u.SecondStep, () => BoosterOnBoard(u));
         }
 
-        Add(res, Configure.Level10BeginStep1(), () => BeginBooster(1, "help.level10.begin"));
-        Add(res, Configure.Level20BeginStep1(), () => BeginBooster(2, "help.level20.begin"));
-        Add(res, Configure.Level23BeginStep1(), () => BeginBooster(3, "help.level23.begin"));
+        Add(res, ResourceCatalogue.Level10BeginStep1(), () => BeginBooster(1, "help.level10.begin"));
+        Add(res, ResourceCatalogue.Level20BeginStep1(), () => BeginBooster(2, "help.level20.begin"));
+        Add(res, ResourceCatalogue.Level23BeginStep1(), () => BeginBooster(3, "help.level23.begin"));
 
-        Add(res, Configure.Level9Step1(), () => Tip("help.level100.step1", Configure.Collectible1(), Configure.Waffle3()));
-        Add(res, Configure.Level6Step1(), () => Tip("help.level150.step1", Configure.CookieRainbow(), Configure.CookieRainbow()));
-        Add(res, Configure.Level13Step1(), () => Lasting("help.level200.step1", HelpButtons.NextOrSkip, Configure.Cage1()));
-        Add(res, Configure.Level13Step2(), () => Lasting("help.level200.step2", HelpButtons.Done, Configure.Cookie2()));
-        Add(res, Configure.Level16Step1(), () => Tip("help.level300.step1", Configure.Chocolate3(), Configure.Chocolate1()));
-        Add(res, Configure.Level61Step1(), () => Tip("help.level350.step1", Configure.RockCandy2(), Configure.Cookie2()));
-        Add(res, Configure.Level31Step1(), () => Tip("help.level400.step1", Configure.Marshmallow()));
-        Add(res, Configure.Level76Step1(), () => Tip("help.level450.step1", Configure.Gingerbread1()));
-        Add(res, PieceIntro.MeetCage, () => Tip("help.meet.cage", Configure.Cage1(), Configure.Cookie2()));
+        Add(res, ResourceCatalogue.Level9Step1(), () => Tip("help.level100.step1", ResourceCatalogue.Collectible1(), ResourceCatalogue.Waffle3()));
+        Add(res, ResourceCatalogue.Level6Step1(), () => Tip("help.level150.step1", ResourceCatalogue.CookieRainbow(), ResourceCatalogue.CookieRainbow()));
+        Add(res, ResourceCatalogue.Level13Step1(), () => Lasting("help.level200.step1", HelpButtons.NextOrSkip, ResourceCatalogue.Cage1()));
+        Add(res, ResourceCatalogue.Level13Step2(), () => Lasting("help.level200.step2", HelpButtons.Done, ResourceCatalogue.Cookie2()));
+        Add(res, ResourceCatalogue.Level16Step1(), () => Tip("help.level300.step1", ResourceCatalogue.Chocolate3(), ResourceCatalogue.Chocolate1()));
+        Add(res, ResourceCatalogue.Level61Step1(), () => Tip("help.level350.step1", ResourceCatalogue.RockCandy2(), ResourceCatalogue.Cookie2()));
+        Add(res, ResourceCatalogue.Level31Step1(), () => Tip("help.level400.step1", ResourceCatalogue.Marshmallow()));
+        Add(res, ResourceCatalogue.Level76Step1(), () => Tip("help.level450.step1", ResourceCatalogue.Gingerbread1()));
+        Add(res, PieceIntro.MeetCage, () => Tip("help.meet.cage", ResourceCatalogue.Cage1(), ResourceCatalogue.Cookie2()));
     }
 
     static void Add(Resources res, string path, Func<GameObject> build) => res.RegisterPrefab(path, build);
 
     static string BoosterFirstStep(int level) => level switch
     {
-        7 => Configure.Level7Step1(),
-        12 => Configure.Level12Step1(),
-        15 => Configure.Level15Step1(),
-        18 => Configure.Level18Step1(),
-        _ => Configure.Level25Step1(),
+        7 => ResourceCatalogue.Level7Step1(),
+        12 => ResourceCatalogue.Level12Step1(),
+        15 => ResourceCatalogue.Level15Step1(),
+        18 => ResourceCatalogue.Level18Step1(),
+        _ => ResourceCatalogue.Level25Step1(),
     };
 
     static string Key(int level, int step) => $"help.level{level}.step{step}";

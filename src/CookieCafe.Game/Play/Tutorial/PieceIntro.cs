@@ -20,11 +20,11 @@ public static class PieceIntro
     public static readonly Piece[] All =
     {
         new("cage", MeetCage, l => l.cageLayerData.Any(c => c != CAGE_TYPE.NONE) || l.HasTarget(TARGET_TYPE.CAGE)),
-        new("marshmallow", Configure.Level31Step1(), l => l.itemLayerData.Contains(ITEM_TYPE.MARSHMALLOW) || l.HasTarget(TARGET_TYPE.MARSHMALLOW)),
-        new("chocolate", Configure.Level16Step1(), l => l.itemLayerData.Any(t => t is >= ITEM_TYPE.CHOCOLATE_1_LAYER and <= ITEM_TYPE.CHOCOLATE_6_LAYER) || l.HasTarget(TARGET_TYPE.CHOCOLATE)),
-        new("rock_candy", Configure.Level61Step1(), l => l.itemLayerData.Any(t => t is >= ITEM_TYPE.ROCK_CANDY_RANDOM and <= ITEM_TYPE.ROCK_CANDY_6) || l.HasTarget(TARGET_TYPE.ROCK_CANDY)),
-        new("gingerbread", Configure.Level76Step1(), l => l.itemLayerData.Any(t => t is >= ITEM_TYPE.GINGERBREAD_RANDOM and <= ITEM_TYPE.GINGERBREAD_6) || l.HasTarget(TARGET_TYPE.GINGERBREAD)),
-        new("collectible", Configure.Level9Step1(), l => l.itemLayerData.Any(t => t >= ITEM_TYPE.COLLECTIBLE_1) || l.HasTarget(TARGET_TYPE.COLLECTIBLE)),
+        new("marshmallow", ResourceCatalogue.Level31Step1(), l => l.itemLayerData.Contains(ITEM_TYPE.MARSHMALLOW) || l.HasTarget(TARGET_TYPE.MARSHMALLOW)),
+        new("chocolate", ResourceCatalogue.Level16Step1(), l => l.itemLayerData.Any(t => t is >= ITEM_TYPE.CHOCOLATE_1_LAYER and <= ITEM_TYPE.CHOCOLATE_6_LAYER) || l.HasTarget(TARGET_TYPE.CHOCOLATE)),
+        new("rock_candy", ResourceCatalogue.Level61Step1(), l => l.itemLayerData.Any(t => t is >= ITEM_TYPE.ROCK_CANDY_RANDOM and <= ITEM_TYPE.ROCK_CANDY_6) || l.HasTarget(TARGET_TYPE.ROCK_CANDY)),
+        new("gingerbread", ResourceCatalogue.Level76Step1(), l => l.itemLayerData.Any(t => t is >= ITEM_TYPE.GINGERBREAD_RANDOM and <= ITEM_TYPE.GINGERBREAD_6) || l.HasTarget(TARGET_TYPE.GINGERBREAD)),
+        new("collectible", ResourceCatalogue.Level9Step1(), l => l.itemLayerData.Any(t => t >= ITEM_TYPE.COLLECTIBLE_1) || l.HasTarget(TARGET_TYPE.COLLECTIBLE)),
     };
 
     public static string Key(Piece p) => "met_" + p.Name;
@@ -43,6 +43,5 @@ public static class PieceIntro
     public static void Met(Piece p)
     {
         PlayerPrefs.SetInt(Key(p), 1);
-        PlayerPrefs.Save();
     }
 }

@@ -23,5 +23,5 @@ public static class LevelChoice
     }
 
     /// <summary>The cake picture at its last stage: "cake_N_4", cake 1 for levels without one.</summary>
-    public static string CakeSprite(int cakeNumber) => Configure.Cake("cake_" + (cakeNumber <= 0 ? 1 : cakeNumber) + "_4");
+    public static string CakeSprite(int cakeNumber) => ResourceCatalogue.Cake("cake_" + (cakeNumber <= 0 ? 1 : cakeNumber) + "_4");
 }

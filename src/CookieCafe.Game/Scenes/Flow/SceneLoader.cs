@@ -84,7 +84,7 @@ public sealed class SceneLoader : Behaviour
         var panel = Ui.Node("Loading Panel", root.transform);
         loader.group = panel.AddComponent<CanvasGroup>();
         Ui.Blocker(panel.transform, "Block", Color.Rgb(255, 214, 170));
-        Ui.Image(panel.transform, "Loading Image", Configure.LoadingImage(), 720, 1280);
+        Ui.Image(panel.transform, "Loading Image", ResourceCatalogue.LoadingImage(), 720, 1280);
         loader.spinner = Ui.Image(panel.transform, "Spinner", "UI/Loading/spinner", 100, 100, 0, -380).transform;
         loader.loadingText = Ui.Title(panel.transform, "Text", "0%", 44, 0, -480, 300, 70);
         loader.loadingPanel = panel;

@@ -22,7 +22,7 @@ public sealed class SceneTransition : Behaviour
             if (up != null) up.sortingOrder = 1;
         }
         if (from == SceneNames.Map && Configure.instance != null)
-            Configure.instance.exitDateTime = Configure.DateText(world.Now());
+            Configure.instance.exitDateTime = LivesStore.DateText(world.Now());
         loader.LoadScene(scene, duration, color);
     }
 

@@ -84,7 +84,7 @@ public sealed partial class MapScene : Behaviour
     static void WritePromptTimesIfAbsent()
     {
         var ticks = World.Current.Now().AddDays(-7).Ticks.ToString(CultureInfo.InvariantCulture);
-        foreach (var key in new[] { Configure.LastFreeTurnTimeTicks, "LastRateTimeTicks", "LastRewardTimeTicks" })
+        foreach (var key in new[] { PrefKeys.LastFreeTurnTimeTicks, "LastRateTimeTicks", "LastRewardTimeTicks" })
             if (!PlayerPrefs.HasKey(key)) PlayerPrefs.SetString(key, ticks);
     }
 

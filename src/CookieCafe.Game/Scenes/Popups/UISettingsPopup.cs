@@ -67,7 +67,7 @@ public sealed class UISettingsPopup : Behaviour, IBackKeyHandler
     {
         if (C.life >= C.maxLife) C.life = C.maxLife - 1;
         C.timer = 900;
-        PlayerPrefs.SetInt(Configure.stringLife, C.life);
+        PlayerPrefs.SetInt(PrefKeys.stringLife, C.life);
     }
 
     public void GoToMap()

@@ -54,7 +54,7 @@ public sealed class UIWinPopup : Behaviour, IBackKeyHandler
         if (score >= best && data != null) newBanner.text = "NEW BEST :";
         if (services != null && data != null)
         {
-            services.Cloud.SendUserBoostDataInGame(Configure.opened_level, data.GetOpendedLevel().ToString(CultureInfo.InvariantCulture));
+            services.Cloud.SendUserBoostDataInGame(SaveKeys.opened_level, data.GetOpendedLevel().ToString(CultureInfo.InvariantCulture));
             services.Cloud.SendUserLevelDatanWin(level, score, board?.star ?? 0);
             services.Cloud.SetBoosterdatatoServer();
             services.Analytics.LevelEnd(level.ToString(CultureInfo.InvariantCulture), best);

@@ -109,7 +109,6 @@ public sealed class ShopManager : Behaviour
             return;
         }
         PlayerPrefs.SetInt(LoginGiftGiven, 1);
-        PlayerPrefs.Save();
         AddCoins(Configure.instance?.FBLoginCoin ?? 0, gift.tick.transform);
         gift.Show(ShopGiftRow.State.Given);
     }

@@ -15,22 +15,22 @@ public static class CloudRecords
     /// <summary>The ten value keys of a player record, in the order the game writes them.</summary>
     public static readonly string[] ValueKeys =
     {
-        Configure.opened_level, Configure.player_coin, Configure.single_breaker, Configure.row_breaker, Configure.column_breaker,
-        Configure.rainbow_breaker, Configure.oven_breaker, Configure.begin_five_moves, Configure.begin_rainbow, Configure.begin_bomb_breaker,
+        SaveKeys.opened_level, SaveKeys.player_coin, SaveKeys.single_breaker, SaveKeys.row_breaker, SaveKeys.column_breaker,
+        SaveKeys.rainbow_breaker, SaveKeys.oven_breaker, SaveKeys.begin_five_moves, SaveKeys.begin_rainbow, SaveKeys.begin_bomb_breaker,
     };
 
     public static int LocalValue(GameData data, string key) => key switch
     {
-        Configure.opened_level => data.openedLevel,
-        Configure.player_coin => data.playerCoin,
-        Configure.single_breaker => data.singleBreaker,
-        Configure.row_breaker => data.rowBreaker,
-        Configure.column_breaker => data.columnBreaker,
-        Configure.rainbow_breaker => data.rainbowBreaker,
-        Configure.oven_breaker => data.ovenBreaker,
-        Configure.begin_five_moves => data.beginFiveMoves,
-        Configure.begin_rainbow => data.beginRainbow,
-        Configure.begin_bomb_breaker => data.beginBombBreaker,
+        SaveKeys.opened_level => data.openedLevel,
+        SaveKeys.player_coin => data.playerCoin,
+        SaveKeys.single_breaker => data.singleBreaker,
+        SaveKeys.row_breaker => data.rowBreaker,
+        SaveKeys.column_breaker => data.columnBreaker,
+        SaveKeys.rainbow_breaker => data.rainbowBreaker,
+        SaveKeys.oven_breaker => data.ovenBreaker,
+        SaveKeys.begin_five_moves => data.beginFiveMoves,
+        SaveKeys.begin_rainbow => data.beginRainbow,
+        SaveKeys.begin_bomb_breaker => data.beginBombBreaker,
         _ => 0,
     };
 
@@ -38,16 +38,16 @@ public static class CloudRecords
     {
         switch (key)
         {
-            case Configure.opened_level: data.openedLevel = value; break;
-            case Configure.player_coin: data.playerCoin = value; break;
-            case Configure.single_breaker: data.singleBreaker = value; break;
-            case Configure.row_breaker: data.rowBreaker = value; break;
-            case Configure.column_breaker: data.columnBreaker = value; break;
-            case Configure.rainbow_breaker: data.rainbowBreaker = value; break;
-            case Configure.oven_breaker: data.ovenBreaker = value; break;
-            case Configure.begin_five_moves: data.beginFiveMoves = value; break;
-            case Configure.begin_rainbow: data.beginRainbow = value; break;
-            case Configure.begin_bomb_breaker: data.beginBombBreaker = value; break;
+            case SaveKeys.opened_level: data.openedLevel = value; break;
+            case SaveKeys.player_coin: data.playerCoin = value; break;
+            case SaveKeys.single_breaker: data.singleBreaker = value; break;
+            case SaveKeys.row_breaker: data.rowBreaker = value; break;
+            case SaveKeys.column_breaker: data.columnBreaker = value; break;
+            case SaveKeys.rainbow_breaker: data.rainbowBreaker = value; break;
+            case SaveKeys.oven_breaker: data.ovenBreaker = value; break;
+            case SaveKeys.begin_five_moves: data.beginFiveMoves = value; break;
+            case SaveKeys.begin_rainbow: data.beginRainbow = value; break;
+            case SaveKeys.begin_bomb_breaker: data.beginBombBreaker = value; break;
         }
     }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using CookieCafe.Game.Progress;
-using CookieCafe.Game.Services;
 
 namespace CookieCafe.Game.Scenes;
 
@@ -96,14 +95,14 @@ public sealed partial class SocialController
             boosterData.TryGetValue(key, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : fallback;
         if (PlayerPrefs.GetInt(SocialFlow.OnfirstLogin, 0) != 0)
         {
-            if (Cloud(Configure.opened_level, 1) < data.openedLevel) Services.Cloud.sendBulkData();
+            if (Cloud(SaveKeys.opened_level, 1) < data.openedLevel) Services.Cloud.sendBulkData();
             return;
         }
         foreach (var key in CloudRecords.ValueKeys)
         {
             int local = CloudRecords.LocalValue(data, key);
             int value = Cloud(key, local);
-            CloudRecords.SetLocalValue(data, key, key == Configure.opened_level ? Math.Max(local, value) : value);
+            CloudRecords.SetLocalValue(data, key, key == SaveKeys.opened_level ? Math.Max(local, value) : value);
         }
         data.SaveGameData(data.PrepareGameData());
     }

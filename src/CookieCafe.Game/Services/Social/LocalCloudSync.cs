@@ -37,10 +37,10 @@ public sealed class LocalCloudSync : ICloudSync
     {
         var data = GameData.instance;
         if (data == null) return;
-        SendUserBoostDataInGame(Configure.opened_level, data.openedLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        SendUserBoostDataInGame(Configure.player_coin, data.playerCoin.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SendUserBoostDataInGame(SaveKeys.opened_level, data.openedLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SendUserBoostDataInGame(SaveKeys.player_coin, data.playerCoin.ToString(System.Globalization.CultureInfo.InvariantCulture));
         int[] stock = { data.singleBreaker, data.rowBreaker, data.columnBreaker, data.rainbowBreaker, data.ovenBreaker, data.beginFiveMoves, data.beginRainbow, data.beginBombBreaker };
-        string[] keys = { Configure.single_breaker, Configure.row_breaker, Configure.column_breaker, Configure.rainbow_breaker, Configure.oven_breaker, Configure.begin_five_moves, Configure.begin_rainbow, Configure.begin_bomb_breaker };
+        string[] keys = { SaveKeys.single_breaker, SaveKeys.row_breaker, SaveKeys.column_breaker, SaveKeys.rainbow_breaker, SaveKeys.oven_breaker, SaveKeys.begin_five_moves, SaveKeys.begin_rainbow, SaveKeys.begin_bomb_breaker };
         for (int i = 0; i < keys.Length; i++) SendUserBoostDataInGame(keys[i], stock[i].ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
