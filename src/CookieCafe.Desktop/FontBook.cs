@@ -32,7 +32,7 @@ public sealed class FontBook : IDisposable
         folder = Path.Combine(assetRoot, "Fonts");
         this.log = log;
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.ttf") : [];
-        preparing = files.ToDictionary(f => Path.GetFileNameWithoutExtension(f), f => Task.Run(() => Prepare(f)));
+        preparing = files.ToDictionary(f => Path.GetFileNameWithoutExtension(f), f => DecodeWorkers.Run(() => Prepare(f)));
     }
 
     static int[] BuildCodepoints()

@@ -2,17 +2,20 @@ using System.Runtime.InteropServices;
 
 namespace CookieCafe.Desktop;
 
-/// <summary>Hands freed native memory back to the system after a burst of decoding on worker threads.</summary>
+/// <summary>Keeps the C heap small after pictures decoded on worker threads are freed: glibc keeps the pages until asked.</summary>
 internal static partial class NativeMemory
 {
-    public static void Trim()
+    /// <summary>Hands freed pages back to the system after a burst of decoding.</summary>
+    public static void Trim() => Call(() => MallocTrim(0));
+
+    // Other C libraries lack the call, and need it not.
+    static void Call(Func<int> glibc)
     {
         if (!OperatingSystem.IsLinux()) return;
-        try { MallocTrim(0); }
+        try { glibc(); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
-    // glibc keeps a freed arena's pages until asked; other C libraries simply lack the call.
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 }

@@ -46,13 +46,16 @@ internal sealed class TextureCache : IDisposable
         var all = resources.Resolved;
         for (; seen < all.Count; seen++)
             if (all[seen].PixelWidth * all[seen].PixelHeight <= LargePixels) Start(all[seen]);
+        bool uploaded = false;
         for (int i = decoding.Count - 1; i >= 0; i--)
         {
             var h = decoding[i];
             if (!h.Decode!.IsCompleted) continue;
             decoding.RemoveAt(i);
             Upload(h);
+            uploaded = true;
         }
+        if (uploaded && decoding.Count == 0) NativeMemory.Trim();
     }
 
     /// <summary>Decodes everything started and uploads it: a scene's first frame shows complete.</summary>
@@ -107,7 +110,7 @@ internal sealed class TextureCache : IDisposable
 
     void StartDecode(TextureHandle h, string file)
     {
-        h.Decode = Task.Run(() => Decoded.From(file));
+        h.Decode = DecodeWorkers.Run(() => Decoded.From(file));
         decoding.Add(h);
         handles.Add(h);
     }
