@@ -27,9 +27,12 @@ public sealed class Lane
         this.childCommand = childCommand;
     }
 
+    /// <summary>Set by Ctrl+C: each lane ends after the trial it is in.</summary>
+    public static volatile bool Stopping;
+
     public void Run(int trials, int maxLevel, TextWriter report)
     {
-        for (int t = 0; t < trials; t++) Trial(t, maxLevel, report);
+        for (int t = 0; t < trials && !Stopping; t++) Trial(t, maxLevel, report);
     }
 
     void Trial(int t, int maxLevel, TextWriter report)

@@ -32,6 +32,9 @@ Directory.CreateDirectory(root);
 var self = "exec " + Assembly.GetEntryAssembly()!.Location;
 using var report = reportFile != null ? new StreamWriter(reportFile) { AutoFlush = true } : TextWriter.Null;
 var servers = new List<Process>();
+// Ctrl+C or a kill ends the lanes after their current trial, so the displays are stopped and the report is whole.
+using var onInt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, c => { c.Cancel = true; Lane.Stopping = true; });
+using var onTerm = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c => { c.Cancel = true; Lane.Stopping = true; });
 var total = new Totals();
 var clock = Stopwatch.StartNew();
 try
