@@ -19,13 +19,7 @@ public sealed partial class AudioManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        GameObject.DontDestroyOnLoad(gameObject);
+        if (!Singleton.Claim(ref instance, this, persistent: true)) return;
         efxSource = Source("EfxSource");
         spinSound = Source("SpinSound");
         LoadClips();

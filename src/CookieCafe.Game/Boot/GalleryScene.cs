@@ -1,3 +1,5 @@
+using CookieCafe.Game.UI;
+
 namespace CookieCafe.Game;
 
 /// <summary>Every sprite under assets/Sprites on one screen, in a grid, for checking the art at a glance.</summary>
@@ -10,7 +12,7 @@ internal static class GalleryScene
         var world = World.Current;
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera>().backgroundColor = Color.Rgb(236, 226, 214);
-        var canvasGo = new GameObject("Canvas");
+        var canvasGo = new GameObject(ScenePaths.Canvas);
         canvasGo.AddComponent<Canvas>();
 
         var paths = SpritePaths(world.Resources.AssetRoot);

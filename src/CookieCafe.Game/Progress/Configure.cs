@@ -95,17 +95,11 @@ public sealed partial class Configure : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            // A reloaded first scene brings a second copy; the first keeps its run-time state.
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        // A reloaded first scene brings a second copy; the first keeps its run-time state.
+        if (!Singleton.Claim(ref instance, this, persistent: true)) return;
         ResetStatics();
         if (applyDesignerValues) ApplyDesignerValues();
         LoadLifeInfo();
-        GameObject.DontDestroyOnLoad(gameObject);
         var world = gameObject.World;
         world.ApplicationPause += OnApplicationPause;
         world.ApplicationResume += OnApplicationResume;

@@ -28,13 +28,7 @@ public sealed partial class GameData : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        GameObject.DontDestroyOnLoad(gameObject);
+        if (!Singleton.Claim(ref instance, this, persistent: true)) return;
         if (LoadGameData() == null) SaveGameData(PrepareGameData());
         Update_All_Scores();
     }

@@ -29,7 +29,7 @@ public sealed class Popup : Behaviour, IBackKeyHandler
         AddBackground();
         animState = "Open";
         if (transform.localScale.X == 0)
-            Tween.ScaleTo(gameObject, Vector3.One, OpenTime).Ease("easeOutBack").Named("Open");
+            Tween.ScaleTo(gameObject, Vector3.One, OpenTime).Ease(EaseType.easeOutBack).Named("Open");
     }
 
     void AddBackground()
@@ -52,7 +52,7 @@ public sealed class Popup : Behaviour, IBackKeyHandler
         {
             animState = "Close";
             Tween.Stop(gameObject, "Open");
-            Tween.ScaleTo(gameObject, Vector3.Zero, CloseTime).Ease("easeInBack").Named("Close");
+            Tween.ScaleTo(gameObject, Vector3.Zero, CloseTime).Ease(EaseType.easeInBack).Named("Close");
         }
         PopupEvents.closing?.Invoke(this);
         FadeOutBackground();
@@ -87,7 +87,7 @@ public sealed class Popup : Behaviour, IBackKeyHandler
     /// <summary>Closes the open popup of that name, if there is one.</summary>
     public static bool CloseIfOpen(string popupName)
     {
-        var go = GameObject.Find("Canvas/" + popupName);
+        var go = GameObject.Find(ScenePaths.OnCanvas(popupName));
         var popup = go?.GetComponent<Popup>();
         if (popup == null || popup.closing) return false;
         popup.Close();

@@ -34,5 +34,5 @@ public static class PopupNames
     };
 
     /// <summary>Whether a popup of that name is open under the scene's canvas.</summary>
-    public static bool IsOpen(string name) => GameObject.Find("Canvas/" + name) != null;
+    public static bool IsOpen(string name) => GameObject.Find(ScenePaths.OnCanvas(name)) != null;
 }

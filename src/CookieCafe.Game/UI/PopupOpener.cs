@@ -8,7 +8,7 @@ public sealed class PopupOpener : Behaviour
 
     protected override void Start() => m_canvas = FindCanvas();
 
-    static GameObject? FindCanvas() => GameObject.Find("/Canvas");
+    static GameObject? FindCanvas() => GameObject.Find(ScenePaths.RootCanvas);
 
     /// <summary>The opened popup, or empty when its template is missing (logged once).</summary>
     public GameObject? OpenPopup()

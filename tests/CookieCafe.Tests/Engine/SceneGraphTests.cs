@@ -13,6 +13,34 @@ public class SceneGraphTests
         protected override void Awake() => awakeCount++;
     }
 
+    sealed class OneOfAKind : Behaviour
+    {
+        [ThreadStatic] public static OneOfAKind? instance;
+        public bool claimed;
+        protected override void Awake() => claimed = Singleton.Claim(ref instance, this, persistent: true);
+    }
+
+    [Fact]
+    public void The_first_of_a_kind_stays_a_later_copy_removes_itself_and_a_gone_one_is_replaced()
+    {
+        using var t = new TestWorld();
+        OneOfAKind.instance = null;
+        var first = new GameObject("First").AddComponent<OneOfAKind>();
+        var copy = new GameObject("Copy").AddComponent<OneOfAKind>();
+        t.Frame();
+        Assert.True(first.claimed);
+        Assert.False(copy.claimed);
+        Assert.True(copy.IsDestroyed);
+        Assert.Same(first, OneOfAKind.instance);
+
+        GameObject.Destroy(first.gameObject);
+        t.Frame();
+        var next = new GameObject("Next").AddComponent<OneOfAKind>();
+        Assert.True(next.claimed);
+        Assert.Same(next, OneOfAKind.instance);
+        OneOfAKind.instance = null;
+    }
+
     [Fact]
     public void Paths_names_and_child_indexes_find_objects_and_inactive_ones_are_skipped()
     {

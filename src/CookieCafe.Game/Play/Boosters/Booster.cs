@@ -35,12 +35,7 @@ public sealed partial class Booster : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this, persistent: false)) return;
         if (board != null) board.boosterScript = this;
     }
 

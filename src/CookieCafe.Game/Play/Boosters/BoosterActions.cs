@@ -203,8 +203,8 @@ public sealed class BoosterActions
         audio?.ButtonClickAudio();
         float time = Configure.instance!.swapTime;
         SetLifted(first!, true);
-        Tween.MoveTo(first!.gameObject, item.transform.position, time).Ease("linear");
-        Tween.MoveTo(item.gameObject, first.transform.position, time).Ease("linear");
+        Tween.MoveTo(first!.gameObject, item.transform.position, time).Ease(EaseType.linear);
+        Tween.MoveTo(item.gameObject, first.transform.position, time).Ease(EaseType.linear);
         yield return Wait.Seconds(time);
         first.node?.RemoveOvenBoosterActive();
         item.node?.RemoveOvenBoosterActive();

@@ -32,6 +32,6 @@ public static class BoosterActiveTemplate
         sr.sortingOrder = order;
         sr.color = color;
         sr.additive = additive;
-        Tween.ScaleTo(go, new Vector3(scale * 1.1f, scale * 1.1f, 1), 0.45f).Ease("easeInOutSine").Loop(LoopType.PingPong);
+        Tween.ScaleTo(go, new Vector3(scale * 1.1f, scale * 1.1f, 1), 0.45f).Ease(EaseType.easeInOutSine).Loop(LoopType.PingPong);
     }
 }

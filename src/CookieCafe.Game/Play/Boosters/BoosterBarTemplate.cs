@@ -86,7 +86,7 @@ public static class BoosterBarTemplate
         prompt.raycastTarget = false;
         var glow = Ui.Image(node.transform, "Glow", "Effects/Particles/glow", 200, 200, 0, 0, ArmedGlow);
         glow.preserveAspect = false;
-        Tween.ScaleTo(glow.gameObject, new Vector3(1.12f, 1.12f, 1), 0.5f).Ease("easeInOutSine").Loop(LoopType.PingPong);
+        Tween.ScaleTo(glow.gameObject, new Vector3(1.12f, 1.12f, 1), 0.5f).Ease(EaseType.easeInOutSine).Loop(LoopType.PingPong);
         var ring = Ui.Image(node.transform, "Ring", "Effects/Particles/ring", 150, 150, 0, 0, Color.Rgb(255, 244, 190));
         Tween.RotateBy(ring.gameObject, new Vector3(0, 0, -360), 2.4f).Loop(LoopType.Loop);
         node.SetActive(false);

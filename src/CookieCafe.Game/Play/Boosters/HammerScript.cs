@@ -13,7 +13,7 @@ public sealed class HammerScript : Behaviour
     {
         transform.localEulerAngles = Raised;
         Tween.Stop(gameObject);
-        Tween.RotateTo(gameObject, Struck, SwingSeconds).Ease("easeInBack");
+        Tween.RotateTo(gameObject, Struck, SwingSeconds).Ease(EaseType.easeInBack);
         StartRoutine(PutAwaySoon());
     }
 

@@ -9,9 +9,9 @@ public sealed class CoinPop : Behaviour
     protected override void OnEnable()
     {
         transform.localScale = new Vector3(0.2f, 0.2f, 1);
-        Tween.ScaleTo(gameObject, Vector3.One, 0.35f).Ease("easeOutBack");
+        Tween.ScaleTo(gameObject, Vector3.One, 0.35f).Ease(EaseType.easeOutBack);
         var end = transform.localPosition + new Vector3(0, 70, 0);
-        Tween.MoveToLocal(gameObject, end, Life).Ease("easeOutCubic");
+        Tween.MoveToLocal(gameObject, end, Life).Ease(EaseType.easeOutCubic);
         if (group != null)
         {
             group.alpha = 1;

@@ -195,7 +195,7 @@ public sealed class UITop : Behaviour
         movesText.transform.localScale = Vector3.One;
         Tween.PunchScale(movesText.gameObject, new Vector3(0.35f, 0.35f, 0), 0.4f).Named("MovesPunch");
         var ring = Ui.Image(movesText.transform.parent!, "Moves Ring", "Effects/Particles/ring", 90, 90, movesText.transform.localPosition.X, movesText.transform.localPosition.Y, Color.Rgb(255, 224, 122));
-        Tween.ScaleTo(ring.gameObject, new Vector3(2.4f, 2.4f, 1), 0.5f).Ease("easeOutCubic");
+        Tween.ScaleTo(ring.gameObject, new Vector3(2.4f, 2.4f, 1), 0.5f).Ease(EaseType.easeOutCubic);
         Tween.Value(ring.gameObject, 1, 0, 0.5f, a => ring.color = ring.color.WithAlpha(a));
         GameObject.Destroy(ring.gameObject, 0.55f);
     }

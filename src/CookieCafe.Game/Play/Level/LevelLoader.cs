@@ -58,13 +58,7 @@ public sealed partial class LevelLoader : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        GameObject.DontDestroyOnLoad(gameObject);
+        if (!Singleton.Claim(ref instance, this, persistent: true)) return;
         TextFile = gameObject.World.Resources.LoadText(DifficultyList);
         if (TextFile == null) Debug.Log($"The difficulty list \"{DifficultyList}\" is missing: every level is easy");
         readTextFileLines();

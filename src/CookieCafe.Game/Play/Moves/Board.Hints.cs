@@ -66,7 +66,7 @@ public sealed partial class Board
         var home = transform.position;
         var cam = Camera.main;
         float screenWidth = cam != null ? cam.aspect * cam.orthographicSize * 2 : 9f;
-        Tween.MoveTo(gameObject, new Vector3(home.X - screenWidth, home.Y, home.Z), 0.5f).Ease("easeOutBack");
+        Tween.MoveTo(gameObject, new Vector3(home.X - screenWidth, home.Y, home.Z), 0.5f).Ease(EaseType.easeOutBack);
         yield return Wait.Seconds(0.5f);
 
         NoMoveRegenerate();
@@ -84,7 +84,7 @@ public sealed partial class Board
         }
         hintItems.Clear();
 
-        Tween.MoveTo(gameObject, home, 0.5f).Ease("easeOutBack");
+        Tween.MoveTo(gameObject, home, 0.5f).Ease(EaseType.easeOutBack);
         yield return Wait.Seconds(0.5f);
         ResumePlay();
         FindMatches();
@@ -114,7 +114,7 @@ public sealed partial class Board
         {
             if (!piece.Exists()) continue;
             var shaken = piece;
-            Tween.ShakeRotation(piece.gameObject, new Vector3(0, 0, 50), 1f).Ease("easeOutBack").Named(HintTween)
+            Tween.ShakeRotation(piece.gameObject, new Vector3(0, 0, 50), 1f).Ease(EaseType.easeOutBack).Named(HintTween)
                  .OnComplete(() => OnCompleteShowHint(shaken));
         }
         if (hintItems.Count > 0) yield return Wait.Seconds(1.5f);

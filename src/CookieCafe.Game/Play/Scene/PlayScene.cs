@@ -4,6 +4,7 @@ using CookieCafe.Game.Play.Hud;
 using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Progress;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Play.Scene;
 
@@ -59,9 +60,9 @@ public static class PlayScene
         camera.backgroundColor = Color.Rgb(74, 44, 32);
         BuildBackground(world, camera);
 
-        var canvas = NewCanvas("Canvas", 0);
+        var canvas = NewCanvas(ScenePaths.Canvas, 0);
         // The heads-up display lies under "Canvas", where popups open.
-        var canvasUp = NewCanvas("CanvasUp", -1);
+        var canvasUp = NewCanvas(ScenePaths.CanvasUp, -1);
 
         var boardObject = new GameObject("Board");
         var board = boardObject.AddComponent<Board>();

@@ -31,12 +31,7 @@ public sealed partial class Help : Behaviour, IBackKeyHandler
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this, persistent: false)) return;
         // A finger lifted in the last scene after its overlay went must not keep this one's board deaf.
         Swallow(false);
     }

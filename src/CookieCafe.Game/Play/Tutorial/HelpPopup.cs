@@ -27,7 +27,7 @@ public sealed class HelpPopup : Behaviour
     }
 
     static void Bob(GameObject go) =>
-        Tween.MoveTo(go, go.transform.position + BobBy, BobSeconds).Ease("easeInOutSine").Loop(LoopType.PingPong).Named("Bob");
+        Tween.MoveTo(go, go.transform.position + BobBy, BobSeconds).Ease(EaseType.easeInOutSine).Loop(LoopType.PingPong).Named("Bob");
 
     static GameObject? NextSibling(GameObject go)
     {

@@ -124,7 +124,7 @@ public static class HelpSpots
     /// <summary>A begin booster's button in the level popup, as laid out when the popup has opened fully.</summary>
     public static HelpBox BeginBooster(int slot)
     {
-        var popup = GameObject.Find("Canvas/" + PopupNames.Level);
+        var popup = GameObject.Find(ScenePaths.OnCanvas(PopupNames.Level));
         var button = popup != null ? FindDeep(popup.transform, "Booster" + slot) : null;
         var g = button?.gameObject.GetComponent<Graphic>();
         if (popup == null || g == null) return new HelpBox((slot - 2) * 180, -200, 150, 150);

@@ -1,4 +1,5 @@
 using CookieCafe.Game.Audio;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 
@@ -16,9 +17,9 @@ public static class SceneParts
     /// <summary>The scene's canvas, made if the scene has none yet.</summary>
     public static Transform Canvas(int sortingOrder = 10)
     {
-        var existing = GameObject.Find("/Canvas");
+        var existing = GameObject.Find(ScenePaths.RootCanvas);
         if (existing != null) return existing.transform;
-        var go = new GameObject("Canvas");
+        var go = new GameObject(ScenePaths.Canvas);
         go.AddComponent<Canvas>().sortingOrder = sortingOrder;
         return go.transform;
     }

@@ -1,4 +1,5 @@
 using CookieCafe.Game.Progress;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Scenes;
 
@@ -18,7 +19,7 @@ public sealed class SceneTransition : Behaviour
         if (from == SceneNames.Play)
         {
             // The loading screen must cover the play scene's top canvas too.
-            var up = GameObject.Find("/CanvasUp")?.GetComponent<Canvas>();
+            var up = GameObject.Find(ScenePaths.RootCanvasUp)?.GetComponent<Canvas>();
             if (up != null) up.sortingOrder = 1;
         }
         if (from == SceneNames.Map && Configure.instance != null)

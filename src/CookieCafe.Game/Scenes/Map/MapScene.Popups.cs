@@ -52,7 +52,7 @@ public sealed partial class MapScene
         if (!Input.BackPressed) return;
         if (popupEnabled)
         {
-            var help = GameObject.Find("Canvas Up/Help");
+            var help = GameObject.Find(ScenePaths.MapHelp);
             if (help != null && help.transform.childCount > 0) return;
             CloseTopPopupByBackKey();
         }
@@ -64,7 +64,7 @@ public sealed partial class MapScene
     {
         foreach (var name in BackKeyOrder)
         {
-            var go = GameObject.Find(name == PopupNames.Help ? name : "Canvas/" + name);
+            var go = GameObject.Find(name == PopupNames.Help ? name : ScenePaths.OnCanvas(name));
             if (go == null) continue;
             if (name == PopupNames.LuckySpin) return; // only its own close button may close a turning wheel
             go.GetComponent<Popup>()?.Close();

@@ -94,7 +94,7 @@ public sealed partial class MapScene : Behaviour
         var pos = button.transform.position;
         person.transform.position = pos + new Vector3(0, 1, 0);
         Tween.Stop(person, "Bob");
-        Tween.MoveTo(person, pos + new Vector3(0, 1.2f, 0), 1f).Ease("linear").Loop(LoopType.PingPong).Named("Bob");
+        Tween.MoveTo(person, pos + new Vector3(0, 1.2f, 0), 1f).Ease(EaseType.linear).Loop(LoopType.PingPong).Named("Bob");
         levelNumEffect.transform.position = pos;
         levelNumEffect.SetActive(true);
         var cam = cameraObj.transform;

@@ -61,7 +61,7 @@ public static class MapSceneBuilder
         content.transform.localScale = new Vector3(1 / ContentScale, 1 / ContentScale, 1);
 
         var glow = Ui.Image(content.transform, "levelNum_Effect", "Effects/Particles/glow", 230, 230, 0, 0, Color.Rgb(255, 240, 160, 220));
-        Tween.ScaleTo(glow.gameObject, new Vector3(1.25f, 1.25f, 1), 0.8f).Ease("easeInOutQuad").Loop(LoopType.PingPong);
+        Tween.ScaleTo(glow.gameObject, new Vector3(1.25f, 1.25f, 1), 0.8f).Ease(EaseType.easeInOutQuad).Loop(LoopType.PingPong);
         glow.gameObject.SetActive(false);
         map.levelNumEffect = glow.gameObject;
 
@@ -95,7 +95,7 @@ public static class MapSceneBuilder
     /// <summary>"Canvas Up": the map's tutorial steps lie over the popups they point into.</summary>
     static void TutorialLayer()
     {
-        var layer = new GameObject("Canvas Up");
+        var layer = new GameObject(ScenePaths.MapCanvasUp);
         layer.AddComponent<Canvas>().sortingOrder = 20;
         Help.Build(layer.transform).onMap = true;
     }

@@ -86,7 +86,7 @@ public sealed class UIWinPopup : Behaviour, IBackKeyHandler
         var button = buttonText.transform.parent!.gameObject;
         button.SetActive(true);
         button.transform.localScale = Vector3.Zero;
-        Tween.ScaleTo(button, Vector3.One, 0.3f).Ease("easeOutBack");
+        Tween.ScaleTo(button, Vector3.One, 0.3f).Ease(EaseType.easeOutBack);
     }
 
     /// <summary>A star drops in big and settles, with its sound and a burst of sparkles.</summary>
@@ -94,7 +94,7 @@ public sealed class UIWinPopup : Behaviour, IBackKeyHandler
     {
         star.gameObject.SetActive(true);
         star.transform.localScale = new Vector3(2.2f, 2.2f, 1);
-        Tween.ScaleTo(star.gameObject, Vector3.One, 0.35f).Ease("easeOutBack");
+        Tween.ScaleTo(star.gameObject, Vector3.One, 0.35f).Ease(EaseType.easeOutBack);
         sound();
         UiSparkle.Burst(star.transform.parent!);
     }

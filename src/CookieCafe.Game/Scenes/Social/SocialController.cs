@@ -116,7 +116,7 @@ public sealed partial class SocialController : Behaviour
         ShowLoading(true);
         if (PlayerPrefs.GetString(SocialFlow.FBUserID, "").Length == 0) PlayerPrefs.SetString(SocialFlow.FBUserID, Social.UserId);
         Social.GraphRequest("me?fields=id,first_name,email", FBPARSECallBack);
-        GameObject.Find("Canvas/" + PopupNames.Connect)?.GetComponent<Popup>()?.Close();
+        GameObject.Find(ScenePaths.OnCanvas(PopupNames.Connect))?.GetComponent<Popup>()?.Close();
     }
 
     public void FBPARSECallBack(GraphAnswer answer)

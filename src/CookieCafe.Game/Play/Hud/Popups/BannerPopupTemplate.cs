@@ -24,7 +24,7 @@ public static class BannerPopupTemplate
             var star = Ui.Image(ribbon, "Star" + (i + 1), "UI/Icons/star_gold_big", 140, 140, x, y);
             star.transform.localEulerAngles = new Vector3(0, 0, (1 - i) * 14);
             star.transform.localScale = Vector3.Zero;
-            Tween.ScaleTo(star.gameObject, Vector3.One, 0.35f).Delay(0.15f + i * 0.12f).Ease("easeOutBack");
+            Tween.ScaleTo(star.gameObject, Vector3.One, 0.35f).Delay(0.15f + i * 0.12f).Ease(EaseType.easeOutBack);
         }
         return root;
     }

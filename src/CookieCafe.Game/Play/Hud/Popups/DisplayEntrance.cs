@@ -12,10 +12,10 @@ public sealed class DisplayEntrance : Behaviour
         {
             var end = transform.localPosition;
             transform.localPosition = end + new Vector3(0, 900, 0);
-            Tween.MoveToLocal(gameObject, end, time).Ease("easeOutBack").Named("Open");
+            Tween.MoveToLocal(gameObject, end, time).Ease(EaseType.easeOutBack).Named("Open");
             return;
         }
         transform.localScale = new Vector3(0.3f, 0.3f, 1);
-        Tween.ScaleTo(gameObject, Vector3.One, time).Ease("easeOutBack").Named("Open");
+        Tween.ScaleTo(gameObject, Vector3.One, time).Ease(EaseType.easeOutBack).Named("Open");
     }
 }
