@@ -15,12 +15,14 @@ internal sealed class AtlasIndex
 
     readonly Dictionary<string, (int page, int x, int y, int w, int h, int cover)> sprites = new(StringComparer.Ordinal);
     readonly List<(string file, int w, int h)> pages = new();
+    readonly string mipFolder;
 
     public IReadOnlyList<(string file, int w, int h)> Pages => pages;
 
     public AtlasIndex(string assetRoot, Log log)
     {
         var folder = Path.Combine(assetRoot, "Atlases");
+        mipFolder = Path.Combine(folder, "Mips");
         var file = Path.Combine(folder, "atlas.json");
         if (!File.Exists(file)) return;
         try
@@ -43,6 +45,19 @@ internal sealed class AtlasIndex
             sprites.Clear();
             pages.Clear();
         }
+    }
+
+    /// <summary>The mipmap levels the art tool baked for the sprite (1, 2, ... down to 1 px), none for most.</summary>
+    public string[] MipFiles(Sprite s)
+    {
+        var list = new List<string>();
+        for (int level = 1; ; level++)
+        {
+            var f = Path.Combine(mipFolder, s.Path + "." + level + ".png");
+            if (!File.Exists(f)) break;
+            list.Add(f);
+        }
+        return list.ToArray();
     }
 
     /// <summary>Where the sprite lives in a page, as a mapping of its own 0..1 texture coordinates.</summary>

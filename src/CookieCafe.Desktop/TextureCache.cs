@@ -96,7 +96,7 @@ internal sealed class TextureCache : IDisposable
         }
         h = new TextureHandle();
         s.HostTexture = h;
-        StartDecode(h, s.FilePath);
+        StartDecode(h, s.FilePath, atlas.MipFiles(s));
         return h;
     }
 
@@ -104,13 +104,13 @@ internal sealed class TextureCache : IDisposable
     {
         if (pages[page] is { } h) return h;
         h = pages[page] = new TextureHandle();
-        StartDecode(h, atlas.Pages[page].file);
+        StartDecode(h, atlas.Pages[page].file, []);
         return h;
     }
 
-    void StartDecode(TextureHandle h, string file)
+    void StartDecode(TextureHandle h, string file, string[] mips)
     {
-        h.Decode = DecodeWorkers.Run(() => Decoded.From(file));
+        h.Decode = DecodeWorkers.Run(() => Decoded.From(file, mips));
         decoding.Add(h);
         handles.Add(h);
     }
@@ -126,14 +126,16 @@ internal sealed class TextureCache : IDisposable
             return;
         }
         var tex = Raylib.LoadTextureFromImage(d.Image);
+        int mipmaps = d.Image.Mipmaps;
         Raylib.UnloadImage(d.Image);
         if (tex.Id == 0)
         {
             log.Write($"Sprite {d.File} cannot be uploaded");
             return;
         }
-        // Sprites are drawn near their own size: bilinear without mipmaps looks the same and costs far less.
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        // Most sprites are drawn near their own size: bilinear without mipmaps looks the same and costs
+        // far less. The few drawn far smaller (particles) come with baked levels and blend between them.
+        Raylib.SetTextureFilter(tex, mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         h.Texture = tex;
         h.Opaque |= d.Opaque;
@@ -161,11 +163,51 @@ internal sealed class TextureCache : IDisposable
     /// <summary>A picture decoded off the main thread: RGBA, premultiplied, and whether every pixel is opaque.</summary>
     internal readonly record struct Decoded(string File, Image Image, bool Opaque, bool Clear)
     {
-        public static unsafe Decoded From(string file)
+        public static unsafe Decoded From(string file, string[] mips)
+        {
+            var img = Load(file);
+            if (img.Width == 0) return new Decoded(file, default, false, false);
+            var (opaque, clear) = Premultiply(img);
+            return new Decoded(file, mips.Length == 0 ? img : WithLevels(img, mips), opaque, clear);
+        }
+
+        static unsafe Image Load(string file)
         {
             var img = Raylib.LoadImage(file);
-            if (img.Width == 0 || img.Data == null) return new Decoded(file, default, false, false);
+            if (img.Width == 0 || img.Data == null) return default;
             if (img.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            return img;
+        }
+
+        /// <summary>The picture followed by its baked levels in one block, as the upload expects; the picture alone if a level is missing or the wrong size.</summary>
+        static unsafe Image WithLevels(Image top, string[] mips)
+        {
+            var levels = new List<Image> { top };
+            int w = top.Width, h = top.Height;
+            foreach (var f in mips)
+            {
+                w = Math.Max(1, w / 2); h = Math.Max(1, h / 2);
+                var level = Load(f);
+                if (level.Width != w || level.Height != h) { if (level.Width != 0) Raylib.UnloadImage(level); break; }
+                Premultiply(level);
+                levels.Add(level);
+            }
+            long bytes = levels.Sum(l => 4L * l.Width * l.Height);
+            var data = (byte*)Raylib.MemAlloc((uint)bytes);
+            long at = 0;
+            foreach (var l in levels)
+            {
+                long n = 4L * l.Width * l.Height;
+                Buffer.MemoryCopy(l.Data, data + at, n, n);
+                at += n;
+                Raylib.UnloadImage(l);
+            }
+            return new Image { Data = data, Width = top.Width, Height = top.Height, Mipmaps = levels.Count, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+
+        /// <summary>Premultiplies in place; tells whether every pixel is opaque, or every pixel clear.</summary>
+        static unsafe (bool opaque, bool clear) Premultiply(Image img)
+        {
             var px = new Span<byte>(img.Data, img.Width * img.Height * 4);
             bool opaque = true, clear = true;
             for (int i = 0; i < px.Length; i += 4)
@@ -178,7 +220,7 @@ internal sealed class TextureCache : IDisposable
                 px[i + 1] = (byte)((px[i + 1] * a + 127) / 255);
                 px[i + 2] = (byte)((px[i + 2] * a + 127) / 255);
             }
-            return new Decoded(file, img, opaque, clear);
+            return (opaque, clear);
         }
     }
 }

@@ -24,7 +24,7 @@ public static class AtlasPacker
 
     /// <summary>Big strips and full-screen pictures keep their own textures: they would fill pages and are drawn alone.</summary>
     static bool Packable(string path, int w, int h) =>
-        w <= MaxSide && h <= MaxSide && !path.StartsWith("Characters/", StringComparison.Ordinal)
+        w <= MaxSide && h <= MaxSide && !MipBaker.NeedsMips(path) && !path.StartsWith("Characters/", StringComparison.Ordinal)
         && !path.StartsWith("StripeAnim/", StringComparison.Ordinal) && !path.StartsWith("UI/Backgrounds/", StringComparison.Ordinal);
 
     /// <summary>How a picture blends: 1 every pixel opaque (drawn without blending), 2 every pixel clear (not drawn at all), else 0.</summary>
@@ -36,7 +36,7 @@ public static class AtlasPacker
     public static void Write(string spriteRoot, string atlasRoot)
     {
         Directory.CreateDirectory(atlasRoot);
-        foreach (var old in Directory.GetFiles(atlasRoot)) File.Delete(old);
+        foreach (var old in Directory.GetFiles(atlasRoot, "*", SearchOption.AllDirectories)) File.Delete(old);
         var taken = new HashSet<string>(StringComparer.Ordinal);
         var all = Directory.EnumerateFiles(spriteRoot, "*.png", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(spriteRoot, f).Replace('\\', '/')[..^4])
@@ -63,6 +63,7 @@ public static class AtlasPacker
             placed.AddRange(entries);
         }
         WriteIndex(Path.Combine(atlasRoot, "atlas.json"), pages, placed);
+        MipBaker.Write(spriteRoot, Path.Combine(atlasRoot, "Mips"), all);
         foreach (var e in placed) e.Bitmap.Dispose();
     }
 
