@@ -1,22 +1,3 @@
-using CookieCafe.Game.Audio;
-using CookieCafe.Game.Play.Blockers;
-using CookieCafe.Game.Play.Boosters;
-using CookieCafe.Game.Play.Destruction;
-using CookieCafe.Game.Play.Grid;
-using CookieCafe.Game.Play.Hud;
-using CookieCafe.Game.Play.Hud.Popups;
-using CookieCafe.Game.Play.Level;
-using CookieCafe.Game.Play.Matching;
-using CookieCafe.Game.Play.Moves;
-using CookieCafe.Game.Play.Pieces;
-using CookieCafe.Game.Play.Scene;
-using CookieCafe.Game.Play.Targets;
-using CookieCafe.Game.Play.Tutorial;
-using CookieCafe.Game.Presentation;
-using CookieCafe.Game.Scenes;
-using CookieCafe.Game.Services;
-using CookieCafe.Game.UI;
-
 namespace CookieCafe.Game.Progress;
 
 /// <summary>The designer's values: every tunable the first scene sets, with the reason for each.</summary>

@@ -12,14 +12,17 @@ public class LayerTests
 
     [Theory]
     [InlineData("CookieCafe.Game.Play", "CookieCafe.Game.Scenes")]
-    [InlineData("CookieCafe.Game.UI", "CookieCafe.Game.Scenes")]
-    [InlineData("CookieCafe.Game.UI", "CookieCafe.Game.Play")]
-    public void A_lower_layer_uses_nothing_of_a_higher_one(string layer, string higher)
+    [InlineData("CookieCafe.Game.UI", "CookieCafe.Game.Scenes", "CookieCafe.Game.Play")]
+    [InlineData("CookieCafe.Game.Progress", "CookieCafe.Game.Scenes", "CookieCafe.Game.UI")]
+    [InlineData("CookieCafe.Game.Services", "CookieCafe.Game.Scenes", "CookieCafe.Game.UI", "CookieCafe.Game.Play")]
+    [InlineData("CookieCafe.Game.Presentation", "CookieCafe.Game.Scenes", "CookieCafe.Game.UI")]
+    [InlineData("CookieCafe.Game.Audio", "CookieCafe.Game.Scenes", "CookieCafe.Game.UI", "CookieCafe.Game.Play", "CookieCafe.Game.Progress")]
+    public void A_lower_layer_uses_nothing_of_a_higher_one(string layer, params string[] higher)
     {
-        var result = Types.InAssembly(Game).That().ResideInNamespace(layer)
-            .ShouldNot().HaveDependencyOnAny(higher).GetResult();
-        Assert.True(Types.InAssembly(Game).That().ResideInNamespace(layer).GetTypes().Any(), $"no types in {layer}");
-        Assert.True(result.IsSuccessful, $"{layer} uses {higher} in: " + string.Join(", ", (result.FailingTypes ?? []).Select(t => t.FullName)));
+        var types = Types.InAssembly(Game).That().ResideInNamespace(layer);
+        Assert.True(types.GetTypes().Any(), $"no types in {layer}");
+        var result = types.ShouldNot().HaveDependencyOnAny(higher).GetResult();
+        Assert.True(result.IsSuccessful, $"{layer} uses {string.Join(" or ", higher)} in: " + string.Join(", ", (result.FailingTypes ?? []).Select(t => t.FullName)));
     }
 
     [Fact]

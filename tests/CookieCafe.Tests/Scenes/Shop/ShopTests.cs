@@ -1,5 +1,4 @@
 using CookieCafe.Game.Play.Grid;
-using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Game.Services;
 using CookieCafe.Game.UI;

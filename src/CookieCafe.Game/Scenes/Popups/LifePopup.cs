@@ -1,9 +1,9 @@
 using System.Globalization;
 using CookieCafe.Game.Audio;
-using CookieCafe.Game.Scenes;
+using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
 
-namespace CookieCafe.Game.Progress;
+namespace CookieCafe.Game.Scenes;
 
 /// <summary>The lives popup: hearts, the time to the next life, and buying one with coins.</summary>
 public sealed class LifePopup : Behaviour
