@@ -3,8 +3,9 @@ using CookieCafe.Bot;
 namespace CookieCafe.Durability;
 
 /// <summary>
-/// Plays the real game in its window, one frame at a time: opens the highest opened level, makes the
-/// bot's best swap whenever the board takes one, and goes on to the next level after a win or a loss.
+/// Plays the real game in its window, one frame at a time: opens the highest opened level (now and then
+/// an earlier one), makes the bot's best swap whenever the board takes one, and goes on to the next
+/// level after a win or a loss.
 /// Now and then it quits the game as closing the window would. Each change of the saved progress is
 /// printed ("state {json}") before the next frame, so the harness knows what had been committed.
 /// </summary>
@@ -37,12 +38,12 @@ public sealed class ScriptedPlayer
         var board = Board.Instance;
         if (board == null || board.IsDestroyed)
         {
-            if (frame % 30 == 1 && GameData.instance is { } data) PlayScene.Open(world, data.openedLevel);
+            if (frame % 30 == 1 && GameData.instance != null) PlayScene.Open(world, NextLevel());
             return;
         }
         if (board.state == GAME_STATE.OPENING_POPUP && frame % 10 == 0 && Ended())
         {
-            PlayScene.Open(world, GameData.instance?.openedLevel ?? 1);
+            PlayScene.Open(world, NextLevel());
             return;
         }
         if (!Ready(board)) return;
@@ -53,6 +54,13 @@ public sealed class ScriptedPlayer
             c.Piece.SwapDirection(Delta(c.Direction));
             return;
         }
+    }
+
+    /// <summary>Mostly the highest opened level; now and then one already played, whose better result is progress too.</summary>
+    int NextLevel()
+    {
+        int opened = GameData.instance?.openedLevel ?? 1;
+        return rng.Next(3) == 0 ? rng.Next(1, opened + 1) : opened;
     }
 
     void Report()
