@@ -80,6 +80,14 @@ internal sealed class TextureCache : IDisposable
         {
             h.Texture = own.Texture;
             h.Ok = own.Ok;
+            // A page that cannot be loaded must not blank its sprites: they fall back to their own files.
+            if (!own.Ok)
+            {
+                h.Page = null;
+                h.Uv = new System.Numerics.Vector4(0, 0, 1, 1);
+                StartDecode(h, s.FilePath, atlas.MipFiles(s));
+                return Get(s);
+            }
         }
         return h.Ok ? h : null;
     }
