@@ -42,6 +42,11 @@ function register(Parse, { graph, provider, publicUrl }) {
       object.set('userid', owner);
       const socialId = (await new Parse.Query(Parse.User).get(ownerId, master)).get('socialId') ?? '';
       object.set(className === 'playerdata' ? 'fbid' : 'fbID', socialId);
+      // a best score only rises: a device with an older, lower result cannot push the record down
+      if (className === 'FBUserScore' && original && Number(original.get('score')) > Number(object.get('score'))) {
+        object.set('score', original.get('score'));
+        object.set('stars', original.get('stars'));
+      }
       const acl = new Parse.ACL();
       acl.setPublicReadAccess(true);
       acl.setWriteAccess(ownerId, true);

@@ -2,6 +2,7 @@ using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
+using CookieCafe.Game.Services;
 
 namespace CookieCafe.Game;
 
@@ -21,6 +22,8 @@ public static class PersistentObjects
         if (GameData.instance == null) Keep<GameData>("GameData");
         if (FacebookLogin.Instance == null) Keep<FacebookLogin>("FacebookLogin");
         if (SocialController.Instance == null) Keep<SocialController>("SocialController");
+        // waiting cloud writes go out from the start, before anything asks for the cloud
+        UserUpdatedData.Ensure();
         SavingOffNotice.Ensure();
     }
 

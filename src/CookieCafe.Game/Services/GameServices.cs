@@ -15,15 +15,15 @@ public sealed class GameServices
     /// <summary>The game's server; null when none is configured (the game plays offline).</summary>
     public ServerSettings? Server { get; private set; }
 
-    // Without a server the network and the backend are offline; the cloud write-through and analytics
-    // default to their local stand-ins in the current world.
+    // Without a server the network and the backend are offline (nobody can log in, so the cloud
+    // write-through sends nothing); analytics defaults to its local stand-in in the current world.
     ISocialNetwork? social;
     ICloudBackend? backend;
     ICloudSync? cloud;
     IAnalytics? analytics;
     public ISocialNetwork Social { get => social ??= new OfflineSocialNetwork(); set => social = value; }
     public ICloudBackend Backend { get => backend ??= new OfflineBackend(); set => backend = value; }
-    public ICloudSync Cloud { get => cloud ??= new LocalCloudSync(World.Current, Social, Device); set => cloud = value; }
+    public ICloudSync Cloud { get => cloud ?? UserUpdatedData.Ensure(); set => cloud = value; }
     public IAnalytics Analytics { get => analytics ??= new LocalAnalytics(World.Current); set => analytics = value; }
 
     public static void Install(GameServices services) => current = services;

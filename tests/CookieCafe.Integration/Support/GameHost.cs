@@ -28,7 +28,7 @@ namespace CookieCafe.Integration.Support;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    public GameHost(ServerFixture server, string dataFolder, Action<string>? browser = null)
+    public GameHost(ServerFixture server, string dataFolder, Action<string>? browser = null, ServerProcess? process = null)
     {
         DataFolder = dataFolder;
         World = new World(new WorldOptions { DataFolder = dataFolder, AssetRoot = AssetLocator.Find(), LogFile = Path.Combine(dataFolder, "game.log") });
@@ -36,7 +36,7 @@ public sealed class GameHost : IDisposable
         GameBoot.Install(World);
         ((DesktopDeviceServices)GameServices.Current.Device).ReachableOverride = true;
         Browser = browser ?? (_ => throw new InvalidOperationException("no browser expected"));
-        GameServices.Current.Connect(server.Settings(), World, url => Browser(url));
+        GameServices.Current.Connect(server.Settings(process), World, url => Browser(url));
         PersistentObjects.Ensure();
     }
 
@@ -78,6 +78,10 @@ public sealed class GameHost : IDisposable
     }
 
     public string LogTail => string.Join("\n", World.Log.Lines.TakeLast(20));
+
+    /// <summary>Runs frames until every cloud write the game made has been answered.</summary>
+    public bool RunUntilSynced(double seconds = 60) =>
+        RunUntil(() => UserUpdatedData.Instance is { Sending: false } sync && sync.Pending.Count == 0 && !World.Scenes.LoadPending, seconds);
 
     /// <summary>The player presses a login button and finishes the sign-in page; true once the device is linked.</summary>
     public bool LogIn()

@@ -9,11 +9,12 @@ public sealed class Rest : IDisposable
     readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(15) };
     readonly string root;
 
-    public Rest(ServerProcess server, string? session = null)
+    public Rest(ServerProcess server, string? session = null, string? masterKey = null)
     {
         root = server.Url + "/";
         http.DefaultRequestHeaders.Add("X-Parse-Application-Id", ServerSettings.DefaultAppId);
         if (session != null) http.DefaultRequestHeaders.Add("X-Parse-Session-Token", session);
+        if (masterKey != null) http.DefaultRequestHeaders.Add("X-Parse-Master-Key", masterKey);
     }
 
     public (int status, JsonNode? body) Send(HttpMethod method, string path, JsonNode? body = null, string contentType = "application/json")

@@ -18,6 +18,7 @@ public sealed class ServerFixture : IDisposable
         DatabaseStart = clock.Elapsed;
         if (!File.Exists(Path.Combine(RepoPaths.Server, "node_modules", ".package-lock.json")))
             Shell.Run("npm", new[] { "ci", "--no-audit", "--no-fund", "--loglevel=error" }, RepoPaths.Server, TimeSpan.FromMinutes(5));
+        TestAccounts.WriteDataFile(Path.Combine(RepoPaths.Server, "data", "social.json"), Path.Combine(DataDir, ServerProcess.SocialDataFile));
         int port = Shell.FreePort();
         Server = new ServerProcess(DataDir, DbPort, port, $"http://127.0.0.1:{port}");
         Browser = new BrowserDriver();
@@ -35,6 +36,11 @@ public sealed class ServerFixture : IDisposable
 
     /// <summary>Another process on the same database and under the same public address, as behind a load balancer.</summary>
     public ServerProcess StartProcess(string publicUrl, int? port = null) => new(DataDir, DbPort, port ?? Shell.FreePort(), publicUrl);
+
+    /// <summary>Stops the database under the running server processes (fast: open connections are cut).</summary>
+    public void StopDatabase() => Shell.Run("bash", new[] { Path.Combine(RepoPaths.Server, "start.sh"), "--data", DataDir, "--stop-db" });
+
+    public void StartDatabase() => Shell.Run("bash", new[] { Path.Combine(RepoPaths.Server, "start.sh"), "--data", DataDir, "--db-port", DbPort.ToString(), "--db-only" });
 
     public void Dispose()
     {

@@ -5,6 +5,9 @@ namespace CookieCafe.Integration.Support;
 /// <summary>One process of the game's server on a port of its own, over the shared database.</summary>
 public sealed class ServerProcess : IDisposable
 {
+    /// <summary>The network's data file of the run, in the data folder (the demo accounts and the tests' own).</summary>
+    public const string SocialDataFile = "social.json";
+
     readonly Process process;
     readonly StreamWriter logFile;
 
@@ -21,6 +24,8 @@ public sealed class ServerProcess : IDisposable
         psi.Environment["CAFE_PUBLIC_URL"] = publicUrl;
         psi.Environment["CAFE_SECRETS_FILE"] = Path.Combine(dataDir, "secrets.json");
         psi.Environment["CAFE_QUIET"] = "1";
+        var social = Path.Combine(dataDir, SocialDataFile);
+        if (File.Exists(social)) psi.Environment["CAFE_SOCIAL_DATA"] = social;
         var started = Stopwatch.StartNew();
         process = Process.Start(psi)!;
         process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (logFile) logFile.WriteLine(e.Data); };

@@ -44,8 +44,10 @@ public class SocialLoginTests
         Assert.Equal("5", record["opened_level"]!.GetValue<string>());
         Assert.Equal("1000000001", record["fbid"]!.GetValue<string>());
         Assert.Equal((80, 5), (data.GetPlayerCoin(), data.GetOpendedLevel()));
-        // the cloud had no scores: the device's result stays, still to be uploaded
-        Assert.Equal((900, 2, 0), (data.GetLevelScore(2), data.GetLevelStar(2), data.GetLevelParseStatus(2)));
+        // the cloud had no scores: the device's result stays and goes up
+        Assert.Equal((900, 2, 1), (data.GetLevelScore(2), data.GetLevelStar(2), data.GetLevelParseStatus(2)));
+        var score = Assert.Single(cloud.Rows("FBUserScore"), r => r["level"]!.GetValue<int>() == 2);
+        Assert.Equal((2, 900, 2), (score["level"]!.GetValue<int>(), score["score"]!.GetValue<int>(), score["stars"]!.GetValue<int>()));
         var user = Assert.Single(cloud.Rows("_User"));
         Assert.Equal("Amélie", user["displayname"]!.GetValue<string>());
         Assert.Equal("1000000001", user["profile"]!["facebookId"]!.GetValue<string>());
@@ -82,8 +84,9 @@ public class SocialLoginTests
         LogIn(g);
 
         Assert.Equal((300, 12, 7), (data.GetPlayerCoin(), data.GetOpendedLevel(), data.GetRowBreaker()));
-        // the better of device and cloud per level; only what the cloud already holds counts as uploaded
-        Assert.Equal((2000, 3, 0), (data.GetLevelScore(3), data.GetLevelStar(3), data.GetLevelParseStatus(3)));
+        // the better of device and cloud per level; the device's better one goes up to both of the level's records
+        Assert.Equal((2000, 3, 1), (data.GetLevelScore(3), data.GetLevelStar(3), data.GetLevelParseStatus(3)));
+        Assert.All(cloud.Rows("FBUserScore").Where(r => r["level"]!.GetValue<int>() == 3), r => Assert.Equal(2000, r["score"]!.GetValue<int>()));
         Assert.Equal((800, 2, 1), (data.GetLevelScore(4), data.GetLevelStar(4), data.GetLevelParseStatus(4)));
         Assert.Equal((700, 3, 1), (data.GetLevelScore(9), data.GetLevelStar(9), data.GetLevelParseStatus(9)));
         Assert.Single(cloud.Rows("playerdata"));
@@ -229,7 +232,9 @@ public class SocialLoginTests
         g.Load("Splash");
         g.Advance(1);
         Assert.True(g.Network.IsLoggedIn);
-        Assert.DoesNotContain(g.Cloud.Calls, c => c.StartsWith("signIn", StringComparison.Ordinal) || c.StartsWith("find", StringComparison.Ordinal));
+        // no sign-in and no download: only the write-through of the record, made from the device's values
+        Assert.Equal(new[] { "find playerdata", "save playerdata" }, g.Cloud.Calls);
+        Assert.Equal(GameData.instance!.GetPlayerCoin().ToString(), Assert.Single(g.Cloud.Rows("playerdata"))["player_coin"]!.GetValue<string>());
         Assert.Contains(g.Network.Requests, r => r.StartsWith("/me/friends", StringComparison.Ordinal));
         Assert.True(SplashScene.instance!.facebookLogoutButton.ActiveSelf);
     }

@@ -19,6 +19,14 @@ public sealed class MemoryBackend : ICloudBackend
     /// <summary>The next sign-in faults (a refused token).</summary>
     public bool RefuseSignIn { get; set; }
     public List<string> Calls { get; } = new();
+    /// <summary>No answer at all: every request fails as a refused connection does.</summary>
+    public bool Down { get; set; }
+    /// <summary>The next this many saves are stored, but their answers are lost on the way back.</summary>
+    public int LoseAnswers { get; set; }
+    /// <summary>Saves are refused with this error code.</summary>
+    public int? RefuseSaves { get; set; }
+
+    static Task Unreachable() => Task.FromException(new HttpRequestException("Connection refused"));
 
     /// <summary>Signs in at once (every task here is already finished).</summary>
     public CloudUser SignInNow(string socialId) => SignInWithNetwork(socialId, "token", DateTime.Now).GetAwaiter().GetResult();
@@ -52,6 +60,8 @@ public sealed class MemoryBackend : ICloudBackend
 
     public Task Save(CloudObject obj)
     {
+        if (Down) return Unreachable();
+        if (RefuseSaves is int code) return Task.FromException(new CloudException(code, "refused"));
         var changes = obj.TakeChanges();
         var list = List(obj.ClassName);
         var row = obj.ObjectId == null ? null : list.FirstOrDefault(r => r["objectId"]?.GetValue<string>() == obj.ObjectId);
@@ -63,17 +73,30 @@ public sealed class MemoryBackend : ICloudBackend
         }
         foreach (var (k, v) in changes) row[k] = v?.DeepClone();
         Calls.Add("save " + obj.ClassName);
+        if (LoseAnswers > 0)
+        {
+            LoseAnswers--;
+            return Unreachable();
+        }
         return Task.CompletedTask;
     }
 
     public async Task<IReadOnlyList<Exception?>> SaveAll(IReadOnlyList<CloudObject> objects)
     {
-        foreach (var o in objects) await Save(o);
-        return new Exception?[objects.Count];
+        if (Down) await Unreachable();
+        Calls.Add("batch " + objects.Count);
+        var results = new Exception?[objects.Count];
+        for (int i = 0; i < objects.Count; i++)
+        {
+            try { await Save(objects[i]); }
+            catch (Exception e) { results[i] = e; }
+        }
+        return results;
     }
 
     public Task<IReadOnlyList<CloudObject>> Find(CloudQuery query)
     {
+        if (Down) return Task.FromException<IReadOnlyList<CloudObject>>(new HttpRequestException("Connection refused"));
         IEnumerable<JsonObject> rows = List(query.ClassName).Where(r => Matches(r, query.Where));
         foreach (var key in query.Order.Reverse())
             rows = key.StartsWith('-') ? rows.OrderByDescending(r => Number(r[key[1..]])) : rows.OrderBy(r => Number(r[key]));
@@ -101,6 +124,10 @@ public sealed class MemoryBackend : ICloudBackend
             if (want is JsonObject w && w["$regex"] is JsonNode pattern)
             {
                 if (have is not JsonValue || !Regex.IsMatch(have.GetValue<string>(), pattern.GetValue<string>())) return false;
+            }
+            else if (want is JsonObject set && set["$in"] is JsonArray values)
+            {
+                if (!values.Any(v => v?.ToJsonString() == have?.ToJsonString())) return false;
             }
             else if (want is JsonObject ptr && ptr["__type"]?.GetValue<string>() == "Pointer")
             {

@@ -1,4 +1,5 @@
 using CookieCafe.Game.Progress;
+using CookieCafe.Game.Services;
 
 namespace CookieCafe.Game.Scenes;
 
@@ -9,7 +10,7 @@ namespace CookieCafe.Game.Scenes;
 /// </summary>
 public static class SocialFlow
 {
-    public const string OnfirstLogin = "OnfirstLogin";
+    public const string OnfirstLogin = UserUpdatedData.OnfirstLogin;
     public const string FBUserID = "FBUserID";
 
     public static bool FirstLoginDone => PlayerPrefs.GetInt(OnfirstLogin, 0) == 1;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using CookieCafe.Game.Progress;
+using CookieCafe.Game.Services;
 
 namespace CookieCafe.Game.Scenes;
 

@@ -28,6 +28,14 @@ public sealed class CloudQuery
         return this;
     }
 
+    public CloudQuery WhereContainedIn(string key, IEnumerable<int> values)
+    {
+        var list = new JsonArray();
+        foreach (var v in values) list.Add(v);
+        where[key] = new JsonObject { ["$in"] = list };
+        return this;
+    }
+
     public CloudQuery WhereMatches(string key, string pattern) { where[key] = new JsonObject { ["$regex"] = pattern }; return this; }
     public CloudQuery OrderByAscending(string key) { order.Add(key); return this; }
     public CloudQuery OrderByDescending(string key) { order.Add("-" + key); return this; }

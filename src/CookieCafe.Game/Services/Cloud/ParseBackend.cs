@@ -12,7 +12,8 @@ public sealed class ParseBackend : ICloudBackend, IDisposable
 {
     public const string SessionFileName = "cloud-session.json";
     public const string NetworkProvider = "cafe";
-    const int BatchSize = 50;
+    // the server takes at most 100 requests in one batch
+    const int BatchSize = 100;
 
     readonly HttpClient http;
     readonly Uri root;

@@ -2,15 +2,16 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using CookieCafe.Game.Progress;
-using CookieCafe.Game.Services;
 
-namespace CookieCafe.Game.Scenes;
+namespace CookieCafe.Game.Services;
 
 /// <summary>The player's cloud records as the game writes them from local progress.</summary>
 public static class CloudRecords
 {
     public const string PlayerData = "playerdata";
     public const string Scores = "FBUserScore";
+    /// <summary>The most rows one query asks for (the server answers 100 when not told).</summary>
+    public const int MaxRows = 1000;
 
     /// <summary>The ten value keys of a player record, in the order the game writes them.</summary>
     public static readonly string[] ValueKeys =
@@ -60,6 +61,17 @@ public static class CloudRecords
         row.Set("fbid", socialId);
         row.Set("Platform", "Android");
         row.SetPointer("userid", user);
+        return row;
+    }
+
+    public static CloudObject NewScore(ICloudBackend backend, CloudUser user, string socialId, int level, int score, int stars)
+    {
+        var row = backend.NewObject(Scores);
+        row.SetPointer("userid", user);
+        row.Set("score", score);
+        row.Set("level", level);
+        row.Set("stars", stars);
+        row.Set("fbID", socialId);
         return row;
     }
 
