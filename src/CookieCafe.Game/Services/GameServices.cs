@@ -10,6 +10,10 @@ public sealed class GameServices
 
     public required IDeviceServices Device { get; set; }
     public IAds Ads { get; set; } = new NoAds();
+    /// <summary>Who grants each kind of rewarded video and opens the reward popup (the scenes register).</summary>
+    public AdRewards Rewards { get; } = new();
+    /// <summary>Draws the house ads full screen (the scenes provide it).</summary>
+    public IAdPresenter? AdPresenter { get; set; }
     /// <summary>Where network answers wait for the main loop.</summary>
     public MainLoop MainLoop { get; } = new();
     /// <summary>The game's server; null when none is configured (the game plays offline).</summary>

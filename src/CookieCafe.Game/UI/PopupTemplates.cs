@@ -22,4 +22,5 @@ public static class PopupTemplates
     public const string OvenBooster = "Prefabs/Popups/OvenBoosterPopup";
     public const string Package = "Prefabs/Popups/PackagePopup";
     public const string Connect = "Prefabs/Popups/Connect";
+    public const string Reward = "Prefabs/Popups/RewardPopup";
 }

@@ -279,7 +279,7 @@ public class SecondChanceTests
         game.AdvanceUntil(() => game.Board.state == GAME_STATE.WAITING_USER_SWAP, 10);
         Assert.Equal(1, ads.Listeners);
         game.Swap(2, 3, SWAP_DIRECTION.LEFT);
-        game.AdvanceUntil(() => game.World.Log.Lines.Any(l => l.Contains("Prefabs/Popups/RewardInitPopup")), 10);
+        game.AdvanceUntil(() => game.Popup("RewardInitPopup(Clone)") != null, 10);
         Assert.Null(game.Popup("LosePopup(Clone)"));
         Assert.Equal(GAME_STATE.OPENING_POPUP, game.Board.state);
 

@@ -9,7 +9,7 @@ public sealed class SecondChanceAds : IAds
     public bool IsRewardInitAvailable() => true;
     public bool AdShowing => false;
     public void ShowInterstitialButtonClicked() { }
-    public void LoadInterstitial() { }
+    public void LoadInterstitialButtonClicked() { }
     public void RequestAndLoadRewardedInterstitialAd() { }
     public void ShowRewardedVideo() { }
 

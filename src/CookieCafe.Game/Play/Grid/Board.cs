@@ -94,7 +94,7 @@ public sealed partial class Board : Behaviour
         GenerateNoMatches();
         BeginBooster();
         StartTargetPopup();
-        GameServices.CurrentOrNull?.Ads.LoadInterstitial();
+        GameServices.CurrentOrNull?.Ads.LoadInterstitialButtonClicked();
         GameServices.CurrentOrNull?.Analytics.LevelStart(loader.level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         currentLevelScore = 0;
     }

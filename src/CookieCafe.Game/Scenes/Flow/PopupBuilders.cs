@@ -18,6 +18,8 @@ public static class PopupBuilders
         resources.RegisterPrefab(PopupTemplates.ShopPlay, ShopPopupTemplate.BuildPlay);
         resources.RegisterPrefab(PopupTemplates.Package, PackagePopupTemplate.Build);
         resources.RegisterPrefab(PopupTemplates.Connect, ConnectPopupTemplate.Build);
+        resources.RegisterPrefab(PopupTemplates.Reward, RewardPopupTemplate.Build);
+        resources.RegisterPrefab(Play.Hud.Popups.PlayPopups.RewardInit, RewardInitPopupTemplate.Build);
         BoosterPopupTemplate.Register(resources);
     }
 }

@@ -12,6 +12,7 @@ public static class SceneFlow
         GameServices.CurrentOrNull?.Device.CancelAllNotifications();
         PopupBuilders.Register(world.Resources);
         PopupWatch.Install();
+        if (GameServices.CurrentOrNull is { } services) AdGrants.Register(services);
         world.Scenes.Register(SceneNames.Splash, SplashSceneBuilder.Build);
         world.Scenes.Register(SceneNames.Map, MapSceneBuilder.Build);
         world.Scenes.SceneLoaded += name =>

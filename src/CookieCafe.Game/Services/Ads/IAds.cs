@@ -9,13 +9,14 @@ public interface IAds
     bool AdShowing { get; }
     /// <summary>Shows the interstitial if one is loaded, and counts it.</summary>
     void ShowInterstitialButtonClicked();
-    void LoadInterstitial();
+    /// <summary>Preloads the interstitial unless one is loaded (at each level start).</summary>
+    void LoadInterstitialButtonClicked();
     void RequestAndLoadRewardedInterstitialAd();
+    /// <summary>Plays the second-chance ad, if one is held (when the offer's countdown ends).</summary>
+    void ShowRewardedInterstitialAd() { }
     /// <summary>
     /// Shows the loaded rewarded video, if any, for the reward noted in <c>Configure.currentReward</c>.
-    /// When it pays, the ads hand the amount to that reward's owner on the main loop: the map's
-    /// <c>CoinAdReward</c> (MAP_COINS), <c>ShopManager.instance.CoinsAdReward</c> (COINS),
-    /// <c>UIBoosterPopup.Instance.CoinsAdReward</c> (BOOSTER_COINS), the life popup's and the lose popup's rewards.
+    /// When it pays, the grant registered for that kind in <see cref="GameServices.Rewards"/> gets the amount.
     /// </summary>
     void ShowRewardedVideo();
 

@@ -8,4 +8,6 @@ public interface IAnalytics
     void LevelStart(string levelNum);
     void LevelEnd(string levelNum, int scoreValue);
     void LevelEndFail(string levelNum);
+    /// <summary>The number of interstitials shown so far, as a user property.</summary>
+    void AdFrequency(string value);
 }

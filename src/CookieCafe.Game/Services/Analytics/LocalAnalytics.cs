@@ -38,6 +38,8 @@ public sealed class LocalAnalytics : IAnalytics
 
     public void LevelEndFail(string levelNum) => Report($"level_failed level_name=Level - {levelNum} level={Number(levelNum)}");
 
+    public void AdFrequency(string value) => Report($"user_property Ad_Frequency={value}");
+
     static int Number(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
 
     void Report(string line)

@@ -11,7 +11,7 @@ public sealed class VideoReadyAds : IAds
     public bool IsRewardInitAvailable() => false;
     public bool AdShowing => false;
     public void ShowInterstitialButtonClicked() { }
-    public void LoadInterstitial() { }
+    public void LoadInterstitialButtonClicked() { }
     public void RequestAndLoadRewardedInterstitialAd() { }
     public void ShowRewardedVideo() => VideoRequests++;
 }

@@ -1,0 +1,111 @@
+using System.Globalization;
+using CookieCafe.Game.Presentation;
+using CookieCafe.Game.Services;
+
+namespace CookieCafe.Game.Scenes;
+
+/// <summary>
+/// One house ad on screen. A video counts down and pays at its end (closing it early earns nothing);
+/// an interstitial can be closed after a short wait. Cookies drift about the picture meanwhile.
+/// </summary>
+public sealed class AdPageView : Behaviour
+{
+    static readonly string[] Cookies = { "Prefabs/Cookies/blue", "Prefabs/Cookies/green", "Prefabs/Cookies/orange", "Prefabs/Cookies/purple", "Prefabs/Cookies/red", "Prefabs/Cookies/yellow" };
+
+    AdPage page = null!;
+    Text countdown = null!;
+    Text status = null!;
+    GameObject closeButton = null!;
+    GameObject collectButton = null!;
+    Transform[] drifting = Array.Empty<Transform>();
+    Vector3[] homes = Array.Empty<Vector3>();
+    float elapsed;
+    int shownSecond = -1;
+
+    public AdPage Page => page;
+    public bool CanClose => closeButton.ActiveSelf || collectButton.ActiveSelf;
+
+    public void Build(AdPage adPage)
+    {
+        page = adPage;
+        var t = transform;
+        Ui.Blocker(t, "Back", Color.Rgb(255, 236, 210));
+        Ui.Label(t, "Sponsor", "Cookie Café ad", 26, -200, 600, 300, 40, Ui.Caramel);
+        var campaign = page.Campaign;
+        var picture = Ui.Image(t, "Picture", campaign.SpritePath, 480, 480, 0, 140);
+        if (campaign.Picture != null) picture.sprite = campaign.Picture;
+        picture.preserveAspect = true;
+        if (LinkPolicy.IsAllowed(campaign.Link))
+        {
+            picture.raycastTarget = true;
+            picture.gameObject.AddComponent<AnimatedButton>().m_OnClick.AddListener(Click);
+        }
+        Ui.Title(t, "Title", campaign.Title, 46, 0, -200, 640, 140);
+        countdown = Ui.Title(t, "Countdown", "", 40, 250, 600, 180, 60);
+        status = Ui.Label(t, "Status", "", 36, 0, -330, 640, 60, Ui.Cocoa);
+        closeButton = Ui.Button(t, "Close", "UI/Buttons/Round/close", 96, 96, 300, 480, Close).gameObject;
+        collectButton = Ui.Button(t, "Collect", "UI/Buttons/green", 340, 120, 0, -470, Close, "Close", 48).gameObject;
+        collectButton.SetActive(false);
+        // an interstitial's close button waits; a video can always be left (without its reward)
+        closeButton.SetActive(page.Format != AdFormat.Interstitial || page.Seconds <= 0);
+        if (page.Format != AdFormat.Interstitial) status.text = "Watch to the end for your reward";
+        BuildDrift(t);
+        ShowCountdown();
+    }
+
+    void BuildDrift(Transform t)
+    {
+        drifting = new Transform[Cookies.Length];
+        homes = new Vector3[Cookies.Length];
+        for (int k = 0; k < Cookies.Length; k++)
+        {
+            float angle = k * MathF.Tau / Cookies.Length;
+            homes[k] = new Vector3(MathF.Cos(angle) * 300, 140 + MathF.Sin(angle) * 300, 0);
+            drifting[k] = Ui.Image(t, "Cookie" + (k + 1), Cookies[k], 110, 110, homes[k].X, homes[k].Y).transform;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (page.Closed) return;
+        elapsed += Time.unscaledDeltaTime;
+        for (int k = 0; k < drifting.Length; k++)
+        {
+            float phase = elapsed * 1.3f + k;
+            drifting[k].localPosition = homes[k] + new Vector3(MathF.Sin(phase) * 24, MathF.Cos(phase * 1.7f) * 30, 0);
+            drifting[k].localAngle = MathF.Sin(phase) * 20;
+        }
+        ShowCountdown();
+        if (elapsed < page.Seconds) return;
+        if (page.Format == AdFormat.Interstitial) closeButton.SetActive(true);
+        else if (!page.Rewarded) Finish();
+    }
+
+    void ShowCountdown()
+    {
+        int left = (int)MathF.Ceiling(MathF.Max(0, page.Seconds - elapsed));
+        if (left == shownSecond) return;
+        shownSecond = left;
+        countdown.text = left > 0 ? left.ToString(CultureInfo.InvariantCulture) : "";
+    }
+
+    void Finish()
+    {
+        page.Finish();
+        status.text = page.Campaign.Reward > 0 ? "Reward earned!" : "Thanks for watching!";
+        closeButton.SetActive(false);
+        collectButton.SetActive(true);
+    }
+
+    public void Close()
+    {
+        page.Close();
+        GameObject.Destroy(gameObject);
+    }
+
+    public void Click()
+    {
+        page.Click();
+        GameObject.Destroy(gameObject);
+    }
+}
