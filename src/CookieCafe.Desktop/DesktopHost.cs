@@ -74,6 +74,9 @@ public sealed class DesktopHost
         using var onTerm = OnSignal(PosixSignal.SIGTERM, () => signalled = true);
         using var onHup = OnSignal(PosixSignal.SIGHUP, () => signalled = true);
         bool fixedStep = options.Screenshot != null || !paced;
+        var input = new DesktopInput();
+        var pacer = new StepPacer();
+        var inputSource = new RaylibInputSource();
         int frame = 0;
         int exitCode = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested && !Volatile.Read(ref signalled))
@@ -81,10 +84,14 @@ public sealed class DesktopHost
             long started = CascadeBench.Now();
             bench?.Tick();
             world.Screen.SetWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            FillInput(world.Input);
-            BeforeFrame?.Invoke(world);
-            float dt = Unpaced ? Math.Min(UnpacedStep, 0.1f) : fixedStep ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f);
-            world.Frame(dt);
+            input.Fill(world.Input, inputSource);
+            int steps = fixedStep ? 1 : pacer.StepsFor(Raylib.GetFrameTime());
+            float dt = Unpaced ? Math.Min(UnpacedStep, 0.1f) : StepPacer.Step;
+            for (int k = 0; k < steps; k++)
+            {
+                BeforeFrame?.Invoke(world);
+                world.Frame(dt);
+            }
             double worldTime = CascadeBench.Milliseconds(started);
             audio.Pump();
             renderer.Draw(world);
@@ -133,16 +140,4 @@ public sealed class DesktopHost
         catch (PlatformNotSupportedException) { return null; }
     }
 
-    static void FillInput(InputState input)
-    {
-        var p = Raylib.GetMousePosition();
-        input.SetPointer(new Vector2(p.X, p.Y));
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press();
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) input.PressKey(KeyCode.Escape);
-        if (Raylib.IsKeyPressed(KeyboardKey.F1)) input.PressKey(KeyCode.F1);
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) input.PressKey(KeyCode.F12);
-        float wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0) input.Scroll(wheel);
-    }
 }

@@ -110,6 +110,7 @@ public sealed class World : IDisposable
     public void Frame(float deltaTime)
     {
         current = this;
+        Input.BeginFrame();
         Clock.Advance(deltaTime);
         Events.Process();
         Registry.RunStarts();

@@ -13,7 +13,10 @@ public static class Input
     public static bool GetMouseButtonUp(int button) => button == 0 && S.PointerUp;
     public static bool GetMouseButton(int button) => button == 0 && S.PointerHeld;
     public static bool GetKeyDown(KeyCode key) => S.KeyDown(key);
+    /// <summary>This frame's key presses in order (a key pressed twice is in twice).</summary>
+    public static IReadOnlyList<KeyCode> keys => S.Keys;
     /// <summary>The back key: Escape on the desktop.</summary>
     public static bool BackPressed => S.KeyDown(KeyCode.Escape);
     public static float mouseWheel => S.Wheel;
+    public static bool pointerMoved => S.PointerMoved;
 }
