@@ -11,7 +11,8 @@ namespace CookieCafe.Desktop;
 /// </summary>
 public sealed class FontBook : IDisposable
 {
-    const int BaseSize = 96, Padding = 4;
+    public const int BaseSize = 96;
+    const int Padding = 4;
     static readonly int[] Codepoints = BuildCodepoints();
     readonly string folder;
     readonly Log log;
@@ -35,13 +36,42 @@ public sealed class FontBook : IDisposable
         preparing = files.ToDictionary(f => Path.GetFileNameWithoutExtension(f), f => DecodeWorkers.Run(() => Prepare(f)));
     }
 
+    /// <summary>The characters every font's atlas holds; a text may use no other (a test checks every text the game draws).</summary>
+    public static IReadOnlyList<int> Characters => Codepoints;
+
     static int[] BuildCodepoints()
     {
         var list = new List<int>();
         for (int c = 32; c <= 126; c++) list.Add(c);
-        for (int c = 160; c <= 383; c++) list.Add(c);
+        // ģ rises above the em and would spill into the next atlas row; no text needs it.
+        for (int c = 160; c <= 383; c++) if (c != 0x123) list.Add(c);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x221E, 0x2190, 0x2192, 0x2605, 0x2713, 0x00D7 });
         return list.Distinct().ToArray();
+    }
+
+    /// <summary>
+    /// Rasterises a font file as the atlas does and reports each atlas character: whether the file draws it
+    /// (the loader leaves a character the file lacks empty, with no advance: it would draw as nothing) and how tall it comes out.
+    /// </summary>
+    public static unsafe IReadOnlyDictionary<int, GlyphFacts>? Inspect(string file)
+    {
+        byte[] data;
+        try { data = File.ReadAllBytes(file); }
+        catch (IOException) { return null; }
+        var facts = new Dictionary<int, GlyphFacts>();
+        fixed (byte* d = data)
+        fixed (int* cp = Codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(d, data.Length, BaseSize, cp, Codepoints.Length, FontType.Default);
+            if (glyphs == null) return null;
+            for (int i = 0; i < Codepoints.Length; i++)
+            {
+                var g = glyphs[i];
+                facts[g.Value] = new GlyphFacts(g.AdvanceX > 0, g.Image.Height);
+            }
+            Raylib.UnloadFontData(glyphs, Codepoints.Length);
+        }
+        return facts;
     }
 
     public Font Get(string? name)

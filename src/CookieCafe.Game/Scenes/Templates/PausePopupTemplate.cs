@@ -31,9 +31,7 @@ public static class PausePopupTemplate
         return f.Root;
     }
 
-    static GameObject Cross(Transform button)
-    {
-        var cross = Ui.Label(button, "Cross", "✕", 110, 0, 0, 140, 140, Ui.Berry, "title", 6, Ui.Cream);
-        return cross.gameObject;
-    }
+    /// <summary>A small red badge on the switch's corner: off reads at a glance, even beside the greyed icon.</summary>
+    static GameObject Cross(Transform button) =>
+        Ui.Image(button, "Cross", "UI/Buttons/Round/close", 54, 54, 48, -48).gameObject;
 }
