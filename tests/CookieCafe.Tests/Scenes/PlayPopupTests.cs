@@ -180,6 +180,28 @@ public class PlayPopupTests
     }
 
     [Fact]
+    public void Keeping_on_after_giving_up_adds_five_to_the_moves_still_in_hand_and_the_counter_shows_them()
+    {
+        using var g = InLevel();
+        var board = Board.Instance!;
+        Assert.Equal(12, board.moveLeft);
+        GameData.instance!.SavePlayerCoin(C.keepPlayingCost);
+        PlaySceneUI.Instance!.SettingsClick();
+        g.Advance(0.6f);
+        g.Find("Canvas/SettingsPopup(Clone)")!.GetComponent<UISettingsPopup>()!.OpenLevelFailed();
+        g.Advance(0.6f);
+        var lose = UILosePopup.Instance!;
+        Assert.Equal("You still have 12 moves left. Play on with five more?", lose.message!.text);
+        lose.KeepButtonClick();
+        g.Advance(0.6f);
+        Assert.Equal(17, board.moveLeft);
+        Assert.Equal(17, board.UITop!.moves);
+        Assert.Equal("17", board.UITop.movesText!.text);
+        Assert.Equal(GAME_STATE.WAITING_USER_SWAP, board.state);
+        Assert.Equal("You still have 1 move left. Play on with five more?", UILosePopup.GaveUpMessage(1));
+    }
+
+    [Fact]
     public void Replaying_from_the_lose_popup_reopens_the_same_level_on_the_map_and_gives_no_life_back()
     {
         using var g = InLevel();

@@ -29,6 +29,7 @@ public sealed class UITop : Behaviour
     public static readonly Color LowMovesColor = Color.Rgb(226, 44, 58);
 
     int cakeNumber = 1;
+    Color movesColor;
     // The running count-up of the score and fill of the bar (one each; a new score restarts them).
     int countFrom, countTo, shownScore;
     double countStart = double.NegativeInfinity;
@@ -43,6 +44,7 @@ public sealed class UITop : Behaviour
         SetScoreText(0);
         var cfg = Configure.instance;
         moves = loader.moves + (cfg != null && cfg.beginFiveMoves ? cfg.plusMoves : 0);
+        if (movesText != null) movesColor = movesText.color;
         ShowMoves();
         star1 = loader.score1Star;
         star2 = loader.score2Star;
@@ -129,6 +131,7 @@ public sealed class UITop : Behaviour
         Ring();
         moves = addedMoves;
         ShowMoves();
+        if (moves > 5 && movesText != null) movesText.color = movesColor;
     }
 
     protected override void Update()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CookieCafe.Game.Audio;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
 using CookieCafe.Game.UI;
@@ -19,7 +20,11 @@ public sealed class UILosePopup : Behaviour, IBackKeyHandler
     public Text? title, message;
 
     public const string OutOfMovesMessage = "So close! Keep going with five more moves?";
-    const string GaveUpTitle = "Level failed", GaveUpMessage = "Not over yet! Five more moves could turn it round.";
+    const string GaveUpTitle = "Level failed";
+
+    /// <summary>Given up with moves in hand: the offer adds five to the moves still there.</summary>
+    public static string GaveUpMessage(int movesLeft) =>
+        $"You still have {Words.Count(movesLeft, "move")} left. Play on with five more?";
 
     static Configure C => Configure.instance!;
 
@@ -34,10 +39,10 @@ public sealed class UILosePopup : Behaviour, IBackKeyHandler
         Instance = this;
         UpdateCoinAmountLabel();
         // Given up from the pause popup with moves still in hand: "out of moves" would not be true.
-        if (PlayBoard.Current is { moveLeft: > 0 })
+        if (PlayBoard.Current is { moveLeft: > 0 } board)
         {
             if (title != null) title.text = GaveUpTitle;
-            if (message != null) message.text = GaveUpMessage;
+            if (message != null) message.text = GaveUpMessage(board.moveLeft);
         }
         keepCost.text = C.keepPlayingCost.ToString(CultureInfo.InvariantCulture);
         skipCost.text = C.skipLevelCost.ToString(CultureInfo.InvariantCulture);
