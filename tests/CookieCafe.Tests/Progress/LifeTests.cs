@@ -135,6 +135,8 @@ public class LifeTests
         Assert.Equal(4, C.life);
         Assert.Equal("4/5", popup.lifeRemain.text);
         Assert.Equal("0", MapScene.Instance.coinText.text);
+        // The congratulation is a voice: it plays on the voice source, not among the effects.
+        Assert.Equal("SpinSound", Assert.Single(g.Audio.Plays, p => p.Clip == "congrates").Source);
 
         // Too few coins: nothing is bought.
         popup.RecoveryButtonClick();

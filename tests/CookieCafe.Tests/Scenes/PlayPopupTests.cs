@@ -159,6 +159,15 @@ public class PlayPopupTests
         Assert.Equal(1, GameData.instance.GetOpendedLevel());
         Assert.Equal(0, C.autoPopup);
         Assert.Equal("Play", g.World.Scenes.ActiveScene);
+
+        // Back closes the shop, then the lose popup still takes the player to the map.
+        Assert.False(Board.Instance!.mapBtnClicked);
+        g.World.Input.PressKey(KeyCode.Escape);
+        g.Advance(0.6f);
+        Assert.Null(g.Find("Canvas/ShopPopupPlay(Clone)"));
+        Assert.NotNull(g.Find("Canvas/LosePopup(Clone)"));
+        g.World.Input.PressKey(KeyCode.Escape);
+        Assert.True(g.AdvanceUntil(() => g.World.Scenes.ActiveScene == "Map", 2));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class UITargetPlay : Behaviour
     public const int CoinsPerTarget = 3;
     /// <summary>Where a customer appears, in its stage position's units, before walking to its seat.</summary>
     public static readonly Vector3 SpawnPosition = new(100, 70, -7150);
-    public static readonly Vector3 CustomerScale = new(0.75f, 0.75f, 1);
+    public static readonly Vector3 CustomerScale = new(0.7f, 0.7f, 1);
 
     /// <summary>Slot k's holder: the object carrying icon, amount and tick, named "Target k".</summary>
     public readonly GameObject?[] holders = new GameObject?[5];

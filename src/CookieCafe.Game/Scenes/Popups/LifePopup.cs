@@ -91,7 +91,7 @@ public sealed class LifePopup : Behaviour
             Life.instance?.AddLife(1);
             lifeRemain.text = C.life + "/" + C.maxLife;
             if (C.life >= C.maxLife) ShowFull();
-            AudioManager.instance?.PlaySingleSound(AudioManager.instance.congrates);
+            AudioManager.instance?.SpinSound(AudioManager.instance.congrates);
         }
         SetHearts();
     }

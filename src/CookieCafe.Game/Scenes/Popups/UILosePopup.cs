@@ -79,14 +79,15 @@ public sealed class UILosePopup : Behaviour, IBackKeyHandler
     public void SkipButtonClick()
     {
         ButtonClickAudio();
-        SetMapClicked();
         var data = GameData.instance;
         if (data == null) return;
+        // Short of coins the player stays here, so the popup must still answer Back.
         if (C.skipLevelCost > data.GetPlayerCoin())
         {
             OpenShop();
             return;
         }
+        SetMapClicked();
         AudioManager.instance?.CoinPayAudio();
         if (PlayBoard.Current is { } board) board.SaveLevelInfo(C.skipLevelCost);
         else data.SavePlayerCoin(data.GetPlayerCoin() - C.skipLevelCost);
