@@ -27,6 +27,7 @@ public static class GameBoot
         Install(world);
         var server = ServerSettings.Load(world.DataFolder, options.Server, world.Log);
         if (server != null) GameServices.Current.Connect(server, world);
+        GameAnalytics.Install(world);
         AdsManager.Install(HouseAdSettings.Load(world.DataFolder, world.Log));
         PersistentObjects.Ensure();
         if (!options.Gallery && options.Level is int level) PlayScene.Open(world, level);
