@@ -47,13 +47,14 @@ internal sealed class AtlasIndex
         }
     }
 
-    /// <summary>The mipmap levels the art tool baked for the sprite (1, 2, ... down to 1 px), none for most.</summary>
-    public string[] MipFiles(Sprite s)
+    /// <summary>The mipmap levels the art tool baked for a page (1, 2, ... down to 1 px): only the particles' page has them.</summary>
+    public string[] PageMips(int page)
     {
         var list = new List<string>();
+        var name = Path.GetFileNameWithoutExtension(pages[page].file);
         for (int level = 1; ; level++)
         {
-            var f = Path.Combine(mipFolder, s.Path + "." + level + ".png");
+            var f = Path.Combine(mipFolder, name + "." + level + ".png");
             if (!File.Exists(f)) break;
             list.Add(f);
         }

@@ -85,7 +85,7 @@ internal sealed class TextureCache : IDisposable
             {
                 h.Page = null;
                 h.Uv = new System.Numerics.Vector4(0, 0, 1, 1);
-                StartDecode(h, s.FilePath, atlas.MipFiles(s));
+                StartDecode(h, s.FilePath, []);
                 return Get(s);
             }
         }
@@ -104,7 +104,7 @@ internal sealed class TextureCache : IDisposable
         }
         h = new TextureHandle();
         s.HostTexture = h;
-        StartDecode(h, s.FilePath, atlas.MipFiles(s));
+        StartDecode(h, s.FilePath, []);
         return h;
     }
 
@@ -112,7 +112,7 @@ internal sealed class TextureCache : IDisposable
     {
         if (pages[page] is { } h) return h;
         h = pages[page] = new TextureHandle();
-        StartDecode(h, atlas.Pages[page].file, []);
+        StartDecode(h, atlas.Pages[page].file, atlas.PageMips(page));
         return h;
     }
 
@@ -142,7 +142,7 @@ internal sealed class TextureCache : IDisposable
             return;
         }
         // Most sprites are drawn near their own size: bilinear without mipmaps looks the same and costs
-        // far less. The few drawn far smaller (particles) come with baked levels and blend between them.
+        // far less. The particles, drawn far smaller, have a page with baked levels and blend between them.
         Raylib.SetTextureFilter(tex, mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         h.Texture = tex;

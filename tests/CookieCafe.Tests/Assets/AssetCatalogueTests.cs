@@ -124,18 +124,20 @@ public class AssetCatalogueTests
                     if (a.x < b.x + b.w && b.x < a.x + a.w && a.y < b.y + b.h && b.y < a.y + a.h) problems.Add($"{a.path} overlaps {b.path}");
                 }
         }
-        // Baked mipmap levels: each halves the one before, down to 1 px, or the window drops them.
-        foreach (var top in Directory.EnumerateFiles(Path.Combine(folder, "Mips"), "*.1.png", SearchOption.AllDirectories))
+        // Baked mipmap levels of a page: each halves the one before, down to 1 px, or the window drops them.
+        foreach (var page in pages)
         {
-            var path = Path.GetRelativePath(Path.Combine(folder, "Mips"), top)[..^".1.png".Length].Replace('\\', '/');
-            Resources.TryReadPngSize(Path.Combine(Root, "Sprites", path + ".png"), out int w, out int h);
+            var name = Path.GetFileNameWithoutExtension(page.file);
+            if (!File.Exists(Path.Combine(folder, "Mips", name + ".1.png"))) continue;
+            var (w, h) = (page.w, page.h);
             for (int level = 1; w > 1 || h > 1; level++)
             {
                 (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
-                if (!Resources.TryReadPngSize(Path.Combine(folder, "Mips", $"{path}.{level}.png"), out int lw, out int lh) || lw != w || lh != h)
-                    problems.Add($"{path}: mipmap level {level} is not {w} x {h}");
+                if (!Resources.TryReadPngSize(Path.Combine(folder, "Mips", $"{name}.{level}.png"), out int lw, out int lh) || lw != w || lh != h)
+                    problems.Add($"{name}: mipmap level {level} is not {w} x {h}");
             }
         }
+        Assert.True(File.Exists(Path.Combine(folder, "Mips", "particles_0.1.png")));
         Assert.Empty(problems);
         Assert.Contains(placed, r => r.path == "Prefabs/Cookies/red");
     }

@@ -17,6 +17,7 @@ public static class AtlasPacker
     /// <summary>Pages by group, in pack order: pieces and effects are drawn together, the interface over them.</summary>
     static readonly (string name, string[] prefixes)[] Groups =
     {
+        (MipBaker.Group, new[] { MipBaker.Prefix }),
         ("board", new[] { "Prefabs/Cookies/", "Prefabs/Items/", "Prefabs/PlayScene/", "Effects/" }),
         ("ui", new[] { "UI/", "Map/", "Prefabs/" }),
         ("cakes", new[] { "Cakes/" }),
@@ -24,7 +25,7 @@ public static class AtlasPacker
 
     /// <summary>Big strips and full-screen pictures keep their own textures: they would fill pages and are drawn alone.</summary>
     static bool Packable(string path, int w, int h) =>
-        w <= MaxSide && h <= MaxSide && !MipBaker.NeedsMips(path) && !path.StartsWith("Characters/", StringComparison.Ordinal)
+        w <= MaxSide && h <= MaxSide && !path.StartsWith("Characters/", StringComparison.Ordinal)
         && !path.StartsWith("StripeAnim/", StringComparison.Ordinal) && !path.StartsWith("UI/Backgrounds/", StringComparison.Ordinal);
 
     /// <summary>How a picture blends: 1 every pixel opaque (drawn without blending), 2 every pixel clear (not drawn at all), else 0.</summary>
@@ -37,6 +38,7 @@ public static class AtlasPacker
     {
         Directory.CreateDirectory(atlasRoot);
         foreach (var old in Directory.GetFiles(atlasRoot, "*", SearchOption.AllDirectories)) File.Delete(old);
+        foreach (var dir in Directory.GetDirectories(atlasRoot, "*", SearchOption.AllDirectories).OrderByDescending(d => d.Length)) Directory.Delete(dir);
         var taken = new HashSet<string>(StringComparer.Ordinal);
         var all = Directory.EnumerateFiles(spriteRoot, "*.png", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(spriteRoot, f).Replace('\\', '/')[..^4])
@@ -56,14 +58,20 @@ public static class AtlasPacker
                 entries.Add(new Entry(path, bmp, Cover(bmp)));
             }
             int first = pages.Count;
-            foreach (var (w, h) in Pack(entries, first))
-                pages.Add(($"{name}_{pages.Count - first}.png", w, h));
+            bool mipmapped = name == MipBaker.Group;
+            List<(int x, int y)> spots = new();
+            var sizes = mipmapped ? MipBaker.Grid(entries.Select(e => (e.Bitmap.Width, e.Bitmap.Height)).ToList(), out spots) : Pack(entries, first);
+            foreach (var (w, h) in sizes) pages.Add(($"{name}_{pages.Count - first}.png", w, h));
+            if (mipmapped)
+                for (int i = 0; i < entries.Count; i++) (entries[i].Page, entries[i].X, entries[i].Y) = (first, spots[i].x, spots[i].y);
             for (int p = first; p < pages.Count; p++)
-                WritePage(Path.Combine(atlasRoot, pages[p].file), pages[p].w, pages[p].h, entries.Where(e => e.Page == p));
+            {
+                var px = WritePage(Path.Combine(atlasRoot, pages[p].file), pages[p].w, pages[p].h, entries.Where(e => e.Page == p));
+                if (mipmapped) MipBaker.WriteLevels(px, pages[p].w, pages[p].h, Path.Combine(atlasRoot, "Mips", pages[p].file[..^4]));
+            }
             placed.AddRange(entries);
         }
         WriteIndex(Path.Combine(atlasRoot, "atlas.json"), pages, placed);
-        MipBaker.Write(spriteRoot, Path.Combine(atlasRoot, "Mips"), all);
         foreach (var e in placed) e.Bitmap.Dispose();
     }
 
@@ -92,7 +100,7 @@ public static class AtlasPacker
     static int RoundUp(int v) => (v + 3) / 4 * 4;
 
     /// <summary>Each picture with its edge pixels copied into the gap, so filtering at a border never picks up a neighbour.</summary>
-    static void WritePage(string file, int width, int height, IEnumerable<Entry> entries)
+    static byte[] WritePage(string file, int width, int height, IEnumerable<Entry> entries)
     {
         var page = new byte[width * height * 4];
         foreach (var e in entries)
@@ -121,6 +129,7 @@ public static class AtlasPacker
             data.SaveTo(stream);
         }
         finally { handle.Free(); }
+        return page;
     }
 
     /// <summary>The picture as stored (straight alpha, RGBA), so packing changes no pixel.</summary>

@@ -3,35 +3,41 @@ using SkiaSharp;
 namespace CookieCafe.ArtGen.Core;
 
 /// <summary>
-/// Mipmap chains for the sprites drawn far below their size (particles: a 64 px star shown at
-/// 10 px shimmers without them), baked here so the game never builds them. Each level halves the
-/// last with a 2 x 2 box average weighted by alpha, down to 1 px: Atlases/Mips/&lt;path&gt;.&lt;level&gt;.png.
+/// The particles' page: sprites drawn far below their size (a 64 px star shown at 10 px shimmers
+/// without mipmaps) share one page with mipmap levels baked here, so the game never builds them.
+/// Each sprite keeps 32 px of clear space on every side, so the levels a particle is drawn from
+/// (down to an eighth) do not reach its neighbours. Each level halves the last with a 2 x 2 box average
+/// weighted by alpha, down to 1 px: Atlases/Mips/&lt;page&gt;.&lt;level&gt;.png.
 /// </summary>
 public static class MipBaker
 {
-    public static bool NeedsMips(string path) => path.StartsWith("Effects/Particles/", StringComparison.Ordinal);
+    public const string Group = "particles", Prefix = "Effects/Particles/";
+    const int Pad = 32, Width = 2048;
 
-    public static void Write(string spriteRoot, string mipRoot, IEnumerable<string> paths)
+    /// <summary>Rows in the given order, each sprite with its clear margin; the page's size (a multiple of 32), and each sprite's corner.</summary>
+    public static List<(int w, int h)> Grid(List<(int w, int h)> sizes, out List<(int x, int y)> spots)
     {
-        foreach (var path in paths.Where(NeedsMips))
+        spots = new List<(int x, int y)>();
+        if (sizes.Count == 0) return new();
+        int x = 0, y = 0, row = 0, used = 0;
+        foreach (var (w, h) in sizes)
         {
-            using var codec = SKCodec.Create(Path.Combine(spriteRoot, path + ".png"));
-            if (codec == null) continue;
-            int w = codec.Info.Width, h = codec.Info.Height;
-            var px = new byte[w * h * 4];
-            var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            unsafe
-            {
-                fixed (byte* p = px)
-                    if (codec.GetPixels(info, (IntPtr)p) != SKCodecResult.Success) continue;
-            }
-            for (int level = 1; w > 1 || h > 1; level++)
-            {
-                (px, w, h) = Halve(px, w, h);
-                var file = Path.Combine(mipRoot, path + "." + level + ".png");
-                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-                Save(file, px, w, h);
-            }
+            if (x + w + 2 * Pad > Width) { x = 0; y += row; row = 0; }
+            spots.Add((x + Pad, y + Pad));
+            x += w + 2 * Pad; row = Math.Max(row, h + 2 * Pad); used = Math.Max(used, x);
+        }
+        return new() { (RoundUp(used), RoundUp(y + row)) };
+    }
+
+    static int RoundUp(int v) => (v + Pad - 1) / Pad * Pad;
+
+    public static void WriteLevels(byte[] px, int w, int h, string fileBase)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(fileBase)!);
+        for (int level = 1; w > 1 || h > 1; level++)
+        {
+            (px, w, h) = Halve(px, w, h);
+            Save(fileBase + "." + level + ".png", px, w, h);
         }
     }
 
