@@ -56,6 +56,19 @@ function register(Parse, { graph, provider, publicUrl }) {
   ownRow('playerdata');
   ownRow('FBUserScore');
 
+  // Analytics events: small, and locked to the server the moment they are stored.
+  Parse.Cloud.beforeSave('AnalyticsEvent', request => {
+    if (request.master) return;
+    const { object, original } = request;
+    if (original) fail('Events cannot be changed.');
+    const event = object.get('event');
+    if (typeof event !== 'string' || event.length === 0 || event.length > 64) fail('An event needs a short name.', Parse.Error.INVALID_VALUE);
+    const install = object.get('install');
+    if (typeof install !== 'string' || !/^[0-9a-f]{32}$/.test(install)) fail('An event needs its install id.', Parse.Error.INVALID_VALUE);
+    if (JSON.stringify(object.get('params') ?? {}).length > 2000) fail('Event parameters are too long.', Parse.Error.INVALID_VALUE);
+    object.setACL(new Parse.ACL());
+  });
+
   // Another player may ask only by the fields they may read; the owner may also ask by owner.
   Parse.Cloud.beforeFind('playerdata', request => {
     if (request.master) return;

@@ -63,6 +63,7 @@ function load() {
     socialData: path.resolve(env('CAFE_SOCIAL_DATA', path.join(__dirname, '..', 'data', 'social.json'))),
     picturesDir: path.resolve(env('CAFE_PICTURES_DIR', path.join(__dirname, '..', 'data', 'pictures'))),
     assetsDir: path.resolve(env('CAFE_ASSETS_DIR', path.join(__dirname, '..', '..', 'assets'))),
+    promoDir: path.resolve(env('CAFE_PROMO_DIR', path.join(__dirname, '..', 'data', 'promo'))),
     quiet: env('CAFE_QUIET', '') === '1',
   };
 }

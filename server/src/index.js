@@ -13,6 +13,7 @@ const configuration = require('./config');
 const schema = require('./schema');
 const graph = require('./social/graph');
 const socialRoutes = require('./social/routes');
+const promoRoutes = require('./promo/routes');
 const oidcStore = require('./oidc/pgAdapter');
 const oidc = require('./oidc/provider');
 const interactions = require('./oidc/interactions');
@@ -92,6 +93,7 @@ async function main() {
   app.use('/oidc', interactions.routes(provider, config));
   app.use('/oidc', provider.callback());
   app.use(socialRoutes.routes(config));
+  app.use(promoRoutes.routes(config));
   app.use('/parse', parse.app);
   app.get('/health', (req, res) => res.json({ status: 'ok' }));
 

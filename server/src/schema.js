@@ -68,6 +68,15 @@ const definitions = [
     indexes: { level_score: { level: 1, score: -1 }, userid_level: { userid: 1, level: 1 } },
     classLevelPermissions: { ...ownRows, protectedFields: { '*': [] } },
   },
+  {
+    // the game's analytics: anyone running the game may add events; nobody but the server reads them
+    className: 'AnalyticsEvent',
+    fields: { seq: number, clientTime: text, install: text, event: text, params: { type: 'Object' } },
+    classLevelPermissions: {
+      find: {}, count: {}, get: {}, create: { '*': true }, update: {}, delete: {}, addField: {},
+      protectedFields: { '*': [] },
+    },
+  },
 ];
 
 // Which fields another player may use in a query (reading them is allowed, so is asking by them).

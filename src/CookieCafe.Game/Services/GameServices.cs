@@ -12,6 +12,9 @@ public sealed class GameServices
     public IAds Ads { get; set; } = new NoAds();
     /// <summary>Who grants each kind of rewarded video and opens the reward popup (the scenes register).</summary>
     public AdRewards Rewards { get; } = new();
+    /// <summary>Where the cross-promotion list comes from: the game's server unless set apart; null without one.</summary>
+    public Uri? CrossPromoServer { get => crossPromo ?? Server?.Server; set => crossPromo = value; }
+    Uri? crossPromo;
     /// <summary>Draws the house ads full screen (the scenes provide it).</summary>
     public IAdPresenter? AdPresenter { get; set; }
     /// <summary>Where network answers wait for the main loop.</summary>

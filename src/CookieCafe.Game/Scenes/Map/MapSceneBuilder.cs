@@ -34,6 +34,7 @@ public static class MapSceneBuilder
         map.connectPopup = PopupOpener.On(host, PopupTemplates.Connect);
         map.loadingPage = SceneLoader.Build().loadingPanel;
         map.loadingParse = LoginOverlay.Build();
+        CrossPromoPanel.Build();
         SceneParts.Music("Sounds/Music/map");
     }
 

@@ -48,7 +48,13 @@ public sealed class AdsManager : Behaviour, IAds
         ads.request = new AdRequest(settings.keyword);
         go.SetActive(true);
         GameObject.DontDestroyOnLoad(go);
-        if (Services != null) Services.Ads = ads;
+        if (Services is { } services)
+        {
+            services.Ads = ads;
+            // the server's campaigns replace the built-in ones once they and their pictures are in
+            if (services.Server is { } server)
+                HouseCampaignFeed.Start(server.Server, World.Current.DataFolder, World.Current.Log, services.MainLoop, list => net.Campaigns.Replace(list));
+        }
         return ads;
     }
 
