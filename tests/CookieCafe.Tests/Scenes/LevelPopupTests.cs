@@ -23,7 +23,7 @@ public class LevelPopupTests
     [Theory]
     [InlineData(5, 13, 3, true, "3", false)]     // past the unlock level: usable in every level
     [InlineData(11, 12, 3, false, "3", false)]   // not yet reached
-    [InlineData(12, 12, 0, true, "∞", true)]     // at the unlock level it is free, still offered for sale
+    [InlineData(12, 12, 0, true, "∞", false)]    // at the unlock level it is free: nothing for sale
     [InlineData(13, 13, 0, true, "0", true)]
     [InlineData(20, 20, 2, true, "2", false)]
     public void The_rainbow_begin_booster_is_offered_by_its_unlock_level(int level, int opened, int stock, bool available, string number, bool addMark)
@@ -40,16 +40,27 @@ public class LevelPopupTests
     }
 
     [Fact]
-    public void A_tap_on_an_empty_booster_at_its_unlock_level_leaves_the_choice_alone_and_a_stocked_one_toggles()
+    public void A_tap_on_an_empty_booster_offers_its_pack_while_a_free_one_and_a_stocked_one_toggle()
     {
         using var g = new SceneHarness();
         C.beginRainbowLevel = 12;
         C.beginFiveMovesLevel = 10;
+        C.beginBombBreakerLevel = 11;
         GameData.instance!.SaveBeginFiveMoves(2);
         var popup = Open(g, 12, 12);
+        popup.BeginBoosterClick(3);
+        Assert.False(C.beginBombBreaker);
+        Assert.Equal(BOOSTER_TYPE.BEGIN_BOMB_BREAKER, C.boosterUnlock);
+        g.Advance(0.5f);
+        Assert.NotNull(g.Find("Canvas/BeginBooster3Popup(Clone)"));
+        CookieCafe.Game.UI.Popup.CloseIfOpen("BeginBooster3Popup(Clone)");
+        g.Advance(0.6f);
+
+        // The rainbow start is free at its unlock level: chosen with none in stock.
         popup.BeginBoosterClick(2);
-        Assert.False(C.beginRainbow);
-        Assert.Equal(BOOSTER_TYPE.BEGIN_RAINBOW_BREAKER, C.boosterUnlock);
+        Assert.True(C.beginRainbow);
+        Assert.True(popup.tick2.gameObject.ActiveSelf);
+        Assert.Null(g.Find("Canvas/BeginBooster2Popup(Clone)"));
 
         popup.BeginBoosterClick(1);
         Assert.True(C.beginFiveMoves);

@@ -35,7 +35,8 @@ public sealed partial class Booster
         b.dropTime = kind == BOOSTER_TYPE.OVEN_BREAKER ? 0 : 1;
         var unlock = BoosterUnlock.Of(kind);
         if (unlock != null && Level == unlock.Level) NextTutorialStep(unlock);
-        if (Stock(kind) <= 0)
+        // Where the bar shows "∞" the booster needs no stock: a new player must be able to do the lesson.
+        if (kind != freeHere && Stock(kind) <= 0)
         {
             ShowPopup(kind);
             return;
@@ -104,8 +105,7 @@ public sealed partial class Booster
         if (board == null) return;
         var kind = board.booster;
         CancelBooster(kind);
-        var unlock = BoosterUnlock.Of(kind);
-        if (unlock == null || Opened == unlock.Level) return;
+        if (kind == freeHere) return;
         int stock = Stock(kind);
         if (stock <= 0) return;
         SaveStock(kind, stock - 1);

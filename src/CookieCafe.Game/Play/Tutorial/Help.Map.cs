@@ -30,7 +30,7 @@ public sealed partial class Help
         if (level < Opened) return;
         var kind = HelpSteps.MapBooster(level);
         if (kind == BOOSTER_TYPE.NONE) return;
-        if (Stock(kind) <= 0)
+        if (level != Opened && Stock(kind) <= 0)
         {
             SelfDisactive();
             return;

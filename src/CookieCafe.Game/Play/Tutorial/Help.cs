@@ -77,8 +77,9 @@ public sealed partial class Help : Behaviour, IBackKeyHandler
             SelfDisactive();
             return;
         }
+        // At the opened level the booster being taught is free, so the lesson needs no stock.
         var unlock = BoosterUnlock.AtLevel(level);
-        if (unlock != null && Stock(unlock.Kind) < 1)
+        if (unlock != null && level != Opened && Stock(unlock.Kind) < 1)
         {
             SelfDisactive();
             return;

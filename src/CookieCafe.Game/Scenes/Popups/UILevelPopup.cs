@@ -103,12 +103,16 @@ public sealed class UILevelPopup : Behaviour
         locked.SetActive(false);
         number.text = stock <= 0 ? "0" : stock.ToString(CultureInfo.InvariantCulture);
         add.gameObject.SetActive(stock <= 0);
-        if (unlock == opened)
+        if (IsFree(i))
         {
-            // At its unlock level the booster is on the house. The number keeps the main font: the title font has no "∞".
+            // At its unlock level the booster is on the house, so nothing is for sale. The number keeps the main font: the title font has no "∞".
             number.text = "∞";
+            add.gameObject.SetActive(false);
         }
     }
+
+    /// <summary>While the player's progress stands at a begin booster's unlock level it needs no stock (and is not spent).</summary>
+    bool IsFree(int i) => UnlockLevel(i) == (GameData.instance?.GetOpendedLevel() ?? 1);
 
     public void BeginBoosterClick(int booster)
     {
@@ -121,7 +125,7 @@ public sealed class UILevelPopup : Behaviour
         if (LevelChoice.Level is 10 or 20 or 23 && Help.instance is { IsDestroyed: false, step: 1 } help) help.CloseMapStep();
         ButtonClickAudio();
         var (number, _, tick, _, _) = Parts(booster);
-        if (Stock(booster) > 0)
+        if (Stock(booster) > 0 || IsFree(booster))
         {
             bool chosen = booster switch { 1 => C.beginFiveMoves, 2 => C.beginRainbow, _ => C.beginBombBreaker };
             tick.gameObject.SetActive(!chosen);

@@ -43,11 +43,14 @@ public class MapTutorialTests
     }
 
     [Fact]
-    public void Without_the_begin_booster_in_stock_level_ten_shows_no_step()
+    public void Without_the_begin_booster_in_stock_level_ten_still_shows_its_step_and_the_tap_chooses_the_free_booster()
     {
         using var g = new SceneHarness();
-        TapLevelTen(g, fiveMoves: 0);
+        var popup = TapLevelTen(g, fiveMoves: 0);
+        Assert.NotNull(g.Find(Step));
+        popup.BeginBoosterClick(1);
         Assert.Null(g.Find(Step));
-        Assert.Null(g.Find("Canvas Up/Help"));
+        Assert.True(Configure.instance!.beginFiveMoves);
+        Assert.False(PopupNames.IsOpen(PopupNames.BeginBooster1));
     }
 }

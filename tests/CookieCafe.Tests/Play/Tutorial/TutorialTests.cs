@@ -131,9 +131,17 @@ public class TutorialTests
     }
 
     [Fact]
-    public void Level_seven_without_a_hammer_shows_no_tutorial()
+    public void Level_seven_without_a_hammer_still_teaches_it_because_the_hammer_is_free_there()
     {
         using var game = Start(With(7), level: 7, opened: 7, tutorials: true);
+        Assert.Equal(1, Help.step);
+        Assert.NotNull(GameObject.Find("CanvasUp/Booster/Help/Level 7 Step 1"));
+    }
+
+    [Fact]
+    public void Replaying_level_seven_without_a_hammer_shows_no_tutorial()
+    {
+        using var game = Start(With(7), level: 7, opened: 8, tutorials: true);
         Assert.Equal(0, Help.step);
         Assert.Null(GameObject.Find("CanvasUp/Booster/Help"));
         Assert.Null(GameObject.Find("Canvas/Help"));
