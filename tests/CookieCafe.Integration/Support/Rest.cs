@@ -17,6 +17,8 @@ public sealed class Rest : IDisposable
         if (masterKey != null) http.DefaultRequestHeaders.Add("X-Parse-Master-Key", masterKey);
     }
 
+    public void AddHeader(string name, string value) => http.DefaultRequestHeaders.Add(name, value);
+
     public (int status, JsonNode? body) Send(HttpMethod method, string path, JsonNode? body = null, string contentType = "application/json")
     {
         using var request = new HttpRequestMessage(method, root + path.TrimStart('/'));
