@@ -118,17 +118,7 @@ public static class AtlasPacker
                 }
             }
         }
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bmp = new SKBitmap();
-        var handle = System.Runtime.InteropServices.GCHandle.Alloc(page, System.Runtime.InteropServices.GCHandleType.Pinned);
-        try
-        {
-            bmp.InstallPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
-            using var data = bmp.Encode(SKEncodedImageFormat.Png, 100);
-            using var stream = File.Create(file);
-            data.SaveTo(stream);
-        }
-        finally { handle.Free(); }
+        MipBaker.Save(file, page, width, height);
         return page;
     }
 

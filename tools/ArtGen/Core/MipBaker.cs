@@ -62,7 +62,8 @@ public static class MipBaker
         return (dst, nw, nh);
     }
 
-    static unsafe void Save(string file, byte[] px, int w, int h)
+    /// <summary>Straight-alpha RGBA pixels as a PNG.</summary>
+    public static unsafe void Save(string file, byte[] px, int w, int h)
     {
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bmp = new SKBitmap();
