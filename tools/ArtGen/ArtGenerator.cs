@@ -35,6 +35,7 @@ public static class ArtGenerator
         UI.CakeArt.Write(ui);
         UI.MiscSprites.Write(ui);
         UI.SceneArt.Write(ui);
+        UI.ControlArt.Write(ui);
         foreach (var clip in Characters.CharacterClips.Write(store)) ui.Note(clip, "160 x 213 per frame (240 x 320 px)", "character clip (frames strip)");
         Board.EditorTiles.Write(store, Path.Combine(root, "assets", "Levels", "tiles"));
         store.WriteMetadata();

@@ -7,30 +7,11 @@ namespace CookieCafe.Tests.Desktop;
 /// <summary>The window's input reaches the world's frames whole: every key, both halves of a click, the gamepad as keys.</summary>
 public class WindowInputTests
 {
-    /// <summary>One frame's worth of what the window reports.</summary>
-    sealed class Reports : IInputSource
-    {
-        public readonly Queue<KeyboardKey> Keys = new();
-        public readonly HashSet<KeyboardKey> Repeating = new();
-        public readonly HashSet<GamepadButton> Pad = new();
-        public bool Pressed, Released, Shift;
-        public int PadIndex = -1;
-        public Vector2 MousePosition { get; set; }
-        public bool MousePressed => Pressed;
-        public bool MouseReleased => Released;
-        public float Wheel => 0;
-        public KeyboardKey NextKey() => Keys.Count > 0 ? Keys.Dequeue() : KeyboardKey.Null;
-        public bool Repeated(KeyboardKey key) => Repeating.Contains(key);
-        public bool ShiftDown => Shift;
-        public int Gamepad => PadIndex;
-        public bool PadPressed(int pad, GamepadButton button) => pad == PadIndex && Pad.Contains(button);
-    }
-
     [Fact]
     public void Every_key_pressed_between_two_frames_reaches_the_next_frame_in_order_even_a_key_pressed_twice()
     {
         using var host = new TestWorld();
-        var reports = new Reports();
+        var reports = new WindowReports();
         foreach (var k in new[] { KeyboardKey.Right, KeyboardKey.Right, KeyboardKey.Enter, KeyboardKey.Backspace }) reports.Keys.Enqueue(k);
         new DesktopInput().Fill(host.World.Input, reports);
         var seen = new List<KeyCode>();
@@ -46,7 +27,7 @@ public class WindowInputTests
     public void Held_arrows_repeat_but_a_fresh_press_is_not_counted_twice_and_shift_tab_goes_back()
     {
         using var host = new TestWorld();
-        var reports = new Reports { Shift = true };
+        var reports = new WindowReports { Shift = true };
         reports.Keys.Enqueue(KeyboardKey.Down);
         reports.Keys.Enqueue(KeyboardKey.Tab);
         reports.Repeating.Add(KeyboardKey.Down);
@@ -62,7 +43,7 @@ public class WindowInputTests
     public void A_click_reported_within_one_frame_gives_a_frame_held_down_and_then_a_frame_released()
     {
         using var host = new TestWorld();
-        var reports = new Reports { Pressed = true, Released = true, MousePosition = new Vector2(40, 50) };
+        var reports = new WindowReports { Pressed = true, Released = true, MousePosition = new Vector2(40, 50) };
         new DesktopInput().Fill(host.World.Input, reports);
         var frames = new List<(bool down, bool held, bool up)>();
         using var probe = Probe.On(host.World, () => frames.Add((Input.GetMouseButtonDown(0), Input.GetMouseButton(0), Input.GetMouseButtonUp(0))));
@@ -85,7 +66,7 @@ public class WindowInputTests
     public void A_gamepad_button_arrives_as_the_key_it_stands_for(GamepadButton button, KeyCode key)
     {
         using var host = new TestWorld();
-        var reports = new Reports { PadIndex = 1 };
+        var reports = new WindowReports { PadIndex = 1 };
         reports.Pad.Add(button);
         new DesktopInput().Fill(host.World.Input, reports);
         var seen = new List<KeyCode>();

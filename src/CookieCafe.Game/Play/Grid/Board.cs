@@ -1,4 +1,5 @@
 using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Play.Controls;
 using CookieCafe.Game.Play.Drop;
 using CookieCafe.Game.Play.Hud;
 using CookieCafe.Game.Play.Level;
@@ -38,6 +39,7 @@ public sealed partial class Board : Behaviour
         boosters = new BoosterActions(this);
         presenter = new PlayPresenter(this);
         secondChance = new SecondChance(this);
+        controls = new BoardControls(this);
     }
 
     public readonly List<Node> nodes = new();
@@ -89,6 +91,7 @@ public sealed partial class Board : Behaviour
         moveLeft = loader.moves;
         targets.Start(loader.target1Amount, loader.target2Amount, loader.target3Amount, loader.target4Amount);
         GenerateBoard();
+        BoardMarks.Build(this);
         WarmEffects();
         GameServices.CurrentOrNull?.Ads.RequestAndLoadRewardedInterstitialAd();
         GenerateNoMatches();
