@@ -32,7 +32,7 @@ public sealed class AdPageView : Behaviour
         Ui.Blocker(t, "Back", Color.Rgb(255, 236, 210));
         Ui.Label(t, "Sponsor", "Cookie Café ad", 26, -200, 600, 300, 40, Ui.Caramel);
         var campaign = page.Campaign;
-        var picture = Ui.Image(t, "Picture", campaign.SpritePath, 480, 480, 0, 140);
+        var picture = Ui.Image(t, "Picture", campaign.SpritePath, 440, 440, 0, 180);
         if (campaign.Picture != null) picture.sprite = campaign.Picture;
         picture.preserveAspect = true;
         if (LinkPolicy.IsAllowed(campaign.Link))
@@ -40,15 +40,16 @@ public sealed class AdPageView : Behaviour
             picture.raycastTarget = true;
             picture.gameObject.AddComponent<AnimatedButton>().m_OnClick.AddListener(Click);
         }
-        Ui.Title(t, "Title", campaign.Title, 46, 0, -200, 640, 140);
-        countdown = Ui.Title(t, "Countdown", "", 40, 250, 600, 180, 60);
-        status = Ui.Label(t, "Status", "", 36, 0, -330, 640, 60, Ui.Cocoa);
+        Ui.Title(t, "Title", campaign.Title, 46, 0, -250, 640, 140);
+        countdown = Ui.Title(t, "Countdown", "", 36, 170, 600, 300, 56);
+        status = Ui.Label(t, "Status", "", 36, 0, -370, 640, 60, Ui.Cocoa);
         closeButton = Ui.Button(t, "Close", "UI/Buttons/Round/close", 96, 96, 300, 480, Close).gameObject;
-        collectButton = Ui.Button(t, "Collect", "UI/Buttons/green", 340, 120, 0, -470, Close, "Close", 48).gameObject;
+        collectButton = Ui.Button(t, "Collect", "UI/Buttons/green", 340, 120, 0, -500, Close, "Close", 48).gameObject;
         collectButton.SetActive(false);
         // an interstitial's close button waits; a video can always be left (without its reward)
         closeButton.SetActive(page.Format != AdFormat.Interstitial || page.Seconds <= 0);
-        if (page.Format != AdFormat.Interstitial) status.text = "Watch to the end for your reward";
+        if (page.Format == AdFormat.RewardedInterstitial) status.text = "Watch to the end for 5 more moves";
+        else if (page.Format == AdFormat.Rewarded) status.text = "Watch to the end for your reward";
         BuildDrift(t);
         ShowCountdown();
     }
@@ -60,7 +61,7 @@ public sealed class AdPageView : Behaviour
         for (int k = 0; k < Cookies.Length; k++)
         {
             float angle = k * MathF.Tau / Cookies.Length;
-            homes[k] = new Vector3(MathF.Cos(angle) * 300, 140 + MathF.Sin(angle) * 300, 0);
+            homes[k] = new Vector3(MathF.Cos(angle) * 280, 180 + MathF.Sin(angle) * 260, 0);
             drifting[k] = Ui.Image(t, "Cookie" + (k + 1), Cookies[k], 110, 110, homes[k].X, homes[k].Y).transform;
         }
     }
@@ -86,7 +87,8 @@ public sealed class AdPageView : Behaviour
         int left = (int)MathF.Ceiling(MathF.Max(0, page.Seconds - elapsed));
         if (left == shownSecond) return;
         shownSecond = left;
-        countdown.text = left > 0 ? left.ToString(CultureInfo.InvariantCulture) : "";
+        var secs = left.ToString(CultureInfo.InvariantCulture);
+        countdown.text = left <= 0 ? "" : page.Format == AdFormat.Interstitial ? "Close in " + secs : "Reward in " + secs;
     }
 
     void Finish()

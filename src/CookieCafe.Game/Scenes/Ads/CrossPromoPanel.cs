@@ -10,6 +10,7 @@ public sealed class CrossPromoPanel : Behaviour, IPromoPanel
     public GameObject AdPage = null!;
     public Image ad_pic = null!;
     public Text gameName = null!;
+    public GameObject playButton = null!;
 
     public bool Visible => AdPannel.ActiveSelf && AdPage.ActiveSelf;
 
@@ -18,6 +19,8 @@ public sealed class CrossPromoPanel : Behaviour, IPromoPanel
         ad_pic.sprite = game.imgPic ?? (game.spritePath != null ? Ui.Sprite(game.spritePath) : null);
         ad_pic.preserveAspect = true;
         gameName.text = game.txtName;
+        // a game without a page to open offers nothing to press
+        playButton.SetActive(LinkPolicy.IsAllowed(game.android_url));
         AdPannel.SetActive(true);
         AdPage.SetActive(true);
     }
@@ -39,7 +42,7 @@ public sealed class CrossPromoPanel : Behaviour, IPromoPanel
         panel.ad_pic = Ui.Image(page, "Picture", null, 520, 520, 0, 40);
         panel.gameName = Ui.Title(page, "Name", "", 46, 0, -270, 560, 70);
         var api = root.AddComponent<CrossPromoAPI>();
-        Ui.Button(page, "Play", "UI/Buttons/green", 320, 110, 0, -370, api.OnclickAd, "Have a look", 42);
+        panel.playButton = Ui.Button(page, "Play", "UI/Buttons/green", 320, 110, 0, -370, api.OnclickAd, "Have a look", 42).gameObject;
         Ui.Button(page, "Close", "UI/Buttons/Round/close", 96, 96, 290, 420, api.AdClose);
         var tap = panel.ad_pic.gameObject.AddComponent<AnimatedButton>();
         panel.ad_pic.raycastTarget = true;

@@ -18,7 +18,7 @@ public sealed class HouseCampaigns
     {
         new HouseCampaign("cafe-levels", AdFormat.Interstitial, "A hundred levels of cookies to bake!", null, 0, "UI/Logo/title"),
         new HouseCampaign("cafe-boosters", AdFormat.Interstitial, "Stuck? Rainbow cookies clear a whole colour", null, 0, "UI/Boosters/rainbow"),
-        new HouseCampaign("cafe-coins", AdFormat.Rewarded, "Fresh from the oven: coins for you", null, BuiltInReward, "UI/Icons/coin"),
+        new HouseCampaign("cafe-coins", AdFormat.Rewarded, "Fresh from the oven, just for you", null, BuiltInReward, "UI/Icons/coin"),
         new HouseCampaign("cafe-moves", AdFormat.Rewarded, "Watch the cookies bake", null, BuiltInReward, "UI/Boosters/plus_five_moves"),
     });
 
