@@ -21,6 +21,8 @@ public sealed class RaylibRenderer : IDisposable
     readonly Log log;
     readonly TextureCache textures;
     readonly ScenePreloader preloader;
+    // The frame the current scene first showed; the last scene's textures go two frames later.
+    int sceneFrame = -1;
     // world -> screen
     float camX, camY, halfH, halfW, viewX, viewY, viewW, viewH;
     (int x, int y, int w, int h) currentScissor;
@@ -45,8 +47,14 @@ public sealed class RaylibRenderer : IDisposable
     public void Draw(World world)
     {
         bool newScene = preloader.SceneChanged(world, textures.Preload);
+        textures.BeginFrame();
         textures.Prefetch(world.Resources);
-        if (newScene) textures.FinishAll();
+        if (newScene)
+        {
+            textures.FinishAll();
+            sceneFrame = textures.Frame;
+        }
+        else if (sceneFrame >= 0 && textures.Frame == sceneFrame + 2) textures.Evict(sceneFrame, preloader.Listed);
         queue.Build(world);
         var cmds = queue.Commands;
 

@@ -12,6 +12,10 @@ internal sealed class ScenePreloader
     readonly Dictionary<string, string[]> prefixes = new();
     readonly string spriteRoot;
     string? scene;
+    readonly HashSet<Sprite> listed = new();
+
+    /// <summary>The sprites the current scene's list named.</summary>
+    public IReadOnlySet<Sprite> Listed => listed;
 
     public ScenePreloader(string assetRoot, Log log)
     {
@@ -37,10 +41,15 @@ internal sealed class ScenePreloader
         var now = world.Scenes.ActiveScene;
         if (now == scene) return false;
         scene = now;
+        listed.Clear();
         if (prefixes.TryGetValue(now, out var list))
             foreach (var prefix in list)
                 foreach (var path in SpritePaths(prefix))
-                    if (world.Resources.LoadSprite(path) is { } sprite) preload(sprite);
+                    if (world.Resources.LoadSprite(path) is { } sprite)
+                    {
+                        listed.Add(sprite);
+                        preload(sprite);
+                    }
         return true;
     }
 

@@ -66,9 +66,38 @@ internal sealed class TextureCache : IDisposable
         NativeMemory.Trim();
     }
 
+    int frame;
+
+    /// <summary>Counts frames, so a texture knows when it was last drawn.</summary>
+    public void BeginFrame() => frame++;
+    public int Frame => frame;
+
+    /// <summary>
+    /// Unloads the textures of their own (backgrounds, strips) that no frame has drawn since the
+    /// given one and the current scene does not list: the last scene's pictures. One that is
+    /// wanted again is decoded again when first drawn. Atlas pages stay.
+    /// </summary>
+    public void Evict(int since, IReadOnlySet<Sprite> keep)
+    {
+        bool freed = false;
+        for (int i = handles.Count - 1; i >= 0; i--)
+        {
+            var h = handles[i];
+            if (h.Owner == null || !h.Ok || h.LastDrawn >= since || keep.Contains(h.Owner)) continue;
+            Raylib.UnloadTexture(h.Texture);
+            Bytes -= 4L * h.Texture.Width * h.Texture.Height;
+            h.Ok = false;
+            h.Owner.HostTexture = null;
+            handles.RemoveAt(i);
+            freed = true;
+        }
+        if (freed) NativeMemory.Trim();
+    }
+
     public TextureHandle? Get(Sprite s)
     {
         if (s.HostTexture is not TextureHandle h) h = Start(s);
+        h.LastDrawn = frame;
         var own = h.Page ?? h;
         if (own.Decode != null)
         {
@@ -84,6 +113,7 @@ internal sealed class TextureCache : IDisposable
             if (!own.Ok)
             {
                 h.Page = null;
+                h.Owner = s;
                 h.Uv = new System.Numerics.Vector4(0, 0, 1, 1);
                 StartDecode(h, s.FilePath, []);
                 return Get(s);
@@ -102,7 +132,7 @@ internal sealed class TextureCache : IDisposable
             s.HostTexture = h;
             return h;
         }
-        h = new TextureHandle();
+        h = new TextureHandle { Owner = s, LastDrawn = frame };
         s.HostTexture = h;
         StartDecode(h, s.FilePath, []);
         return h;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CookieCafe.Engine;
 using Raylib_cs;
 
 namespace CookieCafe.Desktop;
@@ -17,4 +18,7 @@ internal sealed class TextureHandle
     public TextureHandle? Page;
     /// <summary>The sprite's 0..1 texture coordinates mapped into the texture: offset (x, y) and scale (z, w).</summary>
     public Vector4 Uv = new(0, 0, 1, 1);
+    /// <summary>The sprite whose own texture this is (null for pages and page views), and the last frame that drew it.</summary>
+    public Sprite? Owner;
+    public int LastDrawn;
 }
