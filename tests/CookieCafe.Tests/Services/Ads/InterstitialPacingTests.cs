@@ -24,6 +24,15 @@ public class InterstitialPacingTests
         return true;
     }
 
+    /// <summary>On the map at opened level 6 with the interstitial preloaded.</summary>
+    static void OnMapWithAdLoaded(HouseAdsGame g)
+    {
+        g.Scenes.Load("Map");
+        Data.openedLevel = 6;
+        g.Ads.LoadInterstitialButtonClicked();
+        Assert.True(g.AdvanceUntil(() => g.Ads.INT_LevelWin.isInterstitial_loaded, 5));
+    }
+
     public static TheoryData<string, Action, (int level, bool won)[], string> Cases => new()
     {
         // the remote defaults: counter 1, from opened level 4 on
@@ -73,10 +82,7 @@ public class InterstitialPacingTests
     public void After_a_won_level_the_loading_screen_waits_a_second_then_stays_up_while_the_ad_shows()
     {
         using var g = new HouseAdsGame(new HouseAdSettings { loadDelay = 0.5f, interstitialCloseDelay = 3, seed = 5 });
-        g.Scenes.Load("Map");
-        Data.openedLevel = 6;
-        g.Ads.LoadInterstitialButtonClicked();
-        Assert.True(g.AdvanceUntil(() => g.Ads.INT_LevelWin.isInterstitial_loaded, 5));
+        OnMapWithAdLoaded(g);
 
         C.adType = AD_TYPE.WIN;
         g.World.Scenes.LoadNow("Map");
@@ -101,10 +107,7 @@ public class InterstitialPacingTests
     public void With_the_rating_prompt_open_no_ad_shows_and_the_pending_ad_is_dropped()
     {
         using var g = new HouseAdsGame(new HouseAdSettings { loadDelay = 0.5f, seed = 5 });
-        g.Scenes.Load("Map");
-        Data.openedLevel = 6;
-        g.Ads.LoadInterstitialButtonClicked();
-        Assert.True(g.AdvanceUntil(() => g.Ads.INT_LevelWin.isInterstitial_loaded, 5));
+        OnMapWithAdLoaded(g);
         C.adType = AD_TYPE.FAIL;
         g.World.Scenes.LoadNow("Map");
         new GameObject(PopupNames.Rate).transform.SetParent(GameObject.Find(ScenePaths.RootCanvas)!.transform, false);
@@ -134,10 +137,7 @@ public class InterstitialPacingTests
     public void An_interstitial_that_fails_to_show_lets_the_loading_screen_go()
     {
         using var g = new HouseAdsGame(new HouseAdSettings { loadDelay = 0.5f, showFailureRate = 1, seed = 5 });
-        g.Scenes.Load("Map");
-        Data.openedLevel = 6;
-        g.Ads.LoadInterstitialButtonClicked();
-        Assert.True(g.AdvanceUntil(() => g.Ads.INT_LevelWin.isInterstitial_loaded, 5));
+        OnMapWithAdLoaded(g);
         C.adType = AD_TYPE.WIN;
         g.World.Scenes.LoadNow("Map");
         g.Advance(1.6f);
