@@ -3,6 +3,7 @@ using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Game.Services;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game;
 
@@ -25,6 +26,7 @@ public static class PersistentObjects
         // waiting cloud writes go out from the start, before anything asks for the cloud
         UserUpdatedData.Ensure();
         SavingOffNotice.Ensure();
+        KeyFocus.Ensure();
     }
 
     static T Keep<T>(string name) where T : Component, new()

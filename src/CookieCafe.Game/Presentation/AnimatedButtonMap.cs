@@ -20,6 +20,14 @@ public sealed class AnimatedButtonMap : AnimatedButton, IPointerUpHandler
         if (pressEffect) PlayPress();
     }
 
+    /// <summary>A key has no finger that may travel: it presses and clicks at once.</summary>
+    public override void PressByKey()
+    {
+        if (!interactable) return;
+        if (pressEffect) PlayPress();
+        Click();
+    }
+
     public void OnPointerUp(PointerEvent e)
     {
         if (!pressed) return;

@@ -25,10 +25,18 @@ public sealed class WindowReports : IInputSource
 /// <summary>Key presses through the window's input layer, one frame each, as a player at the keyboard makes them.</summary>
 public sealed class Keyboard
 {
-    readonly TestGame game;
+    readonly World world;
+    readonly Action frame;
     readonly DesktopInput input = new();
 
-    public Keyboard(TestGame game) => this.game = game;
+    public Keyboard(TestGame game) : this(game.World, game.Frame) { }
+    public Keyboard(SceneHarness harness) : this(harness.World, harness.Frame) { }
+
+    Keyboard(World world, Action frame)
+    {
+        this.world = world;
+        this.frame = frame;
+    }
 
     public void Press(params KeyboardKey[] keys)
     {
@@ -36,8 +44,8 @@ public sealed class Keyboard
         {
             var reports = new WindowReports();
             reports.Keys.Enqueue(key);
-            input.Fill(game.World.Input, reports);
-            game.Frame();
+            input.Fill(world.Input, reports);
+            frame();
         }
     }
 }

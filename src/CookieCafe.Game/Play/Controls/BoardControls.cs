@@ -2,6 +2,7 @@ using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Play.Moves;
 using CookieCafe.Game.Play.Pieces;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Play.Controls;
 
@@ -72,10 +73,14 @@ public sealed class BoardControls
     public void Keys()
     {
         var keys = Input.keys;
+        // A popup with buttons on top has the keys; a tutorial step's ring has Enter.
+        if (keys.Count == 0 || KeyFocus.OwnsKeys) return;
+        bool ringHasEnter = KeyFocus.Focused != null;
         for (int k = 0; k < keys.Count && !board.lockSwap; k++)
         {
             switch (keys[k])
             {
+                case KeyCode.Enter or KeyCode.Space when ringHasEnter: break;
                 case KeyCode.Up: Arrow(SWAP_DIRECTION.TOP); break;
                 case KeyCode.Down: Arrow(SWAP_DIRECTION.BOTTOM); break;
                 case KeyCode.Left: Arrow(SWAP_DIRECTION.LEFT); break;

@@ -53,6 +53,9 @@ public static class PlayScene
     static void Build()
     {
         PersistentObjects.Ensure();
+        // The board takes the keys here; its popups take them while they are open.
+        KeyFocus.SetScreen();
+        KeyFocus.screenKeys = null;
         var world = World.Current;
         var cameraObject = new GameObject("Main Camera");
         cameraObject.transform.position = new Vector3(0, 0, -10);

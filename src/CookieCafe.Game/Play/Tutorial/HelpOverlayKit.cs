@@ -1,4 +1,5 @@
 using CookieCafe.Game.Presentation;
+using CookieCafe.Game.UI;
 
 namespace CookieCafe.Game.Play.Tutorial;
 
@@ -130,11 +131,11 @@ public static class HelpOverlayKit
                 Button(panel.transform, popup, HelpPointerRole.Skip, "UI/Buttons/grey", HelpText.Get("help.button.skip"), 190, buttonsY, 160);
                 break;
             case HelpButtons.Done:
-                Button(panel.transform, popup, HelpPointerRole.Skip, "UI/Buttons/green", HelpText.Get("help.button.done"), 0, buttonsY, 220);
+                Button(panel.transform, popup, HelpPointerRole.Skip, "UI/Buttons/green", HelpText.Get("help.button.done"), 0, buttonsY, 220).AddComponent<DefaultFocus>();
                 break;
             case HelpButtons.NextOrSkip:
                 Button(panel.transform, popup, HelpPointerRole.Skip, "UI/Buttons/grey", HelpText.Get("help.button.skip"), -150, buttonsY, 160);
-                Button(panel.transform, popup, HelpPointerRole.Next, "UI/Buttons/green", HelpText.Get("help.button.next"), 150, buttonsY, 200);
+                Button(panel.transform, popup, HelpPointerRole.Next, "UI/Buttons/green", HelpText.Get("help.button.next"), 150, buttonsY, 200).AddComponent<DefaultFocus>();
                 break;
         }
         return panel.gameObject;
@@ -147,12 +148,13 @@ public static class HelpOverlayKit
         return above >= below ? hole.Top + 24 + height / 2 : hole.Bottom - 24 - height / 2;
     }
 
-    static void Button(Transform parent, HelpPopup popup, HelpPointerRole role, string sprite, string label, float x, float y, float w)
+    static GameObject Button(Transform parent, HelpPopup popup, HelpPointerRole role, string sprite, string label, float x, float y, float w)
     {
         var img = Ui.Image(parent, role.ToString(), sprite, w, ButtonHeight, x, y);
         img.raycastTarget = true;
         Ui.Title(img.transform, "Text", label, 34, 0, 4, w - 30, ButtonHeight - 16);
         Pointer(img.gameObject, popup, role);
+        return img.gameObject;
     }
 
     static void Pointer(GameObject go, HelpPopup popup, HelpPointerRole role)

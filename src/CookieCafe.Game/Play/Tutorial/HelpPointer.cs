@@ -1,7 +1,7 @@
 namespace CookieCafe.Game.Play.Tutorial;
 
 /// <summary>Hands presses and releases on a part of a step overlay (its mask or a button) to the overlay.</summary>
-public sealed class HelpPointer : Behaviour, IPointerDownHandler, IPointerUpHandler
+public sealed class HelpPointer : Behaviour, IPointerDownHandler, IPointerUpHandler, IKeyPressable
 {
     public HelpPopup popup = null!;
     public HelpPointerRole role;
@@ -24,6 +24,15 @@ public sealed class HelpPointer : Behaviour, IPointerDownHandler, IPointerUpHand
             case HelpPointerRole.Next: popup.NextButtonUp(); break;
             case HelpPointerRole.Skip: popup.SkipButtonUp(); break;
         }
+    }
+
+    /// <summary>The step's buttons take Enter; the mask is no button.</summary>
+    public bool CanPress => role != HelpPointerRole.Mask && isActiveAndEnabled && gameObject.activeInHierarchy;
+
+    public void PressByKey()
+    {
+        OnPointerDown(default);
+        OnPointerUp(default);
     }
 
     void Press()

@@ -98,6 +98,13 @@ public sealed class MapCamera : Behaviour
 
     void Move(Vector3 p) => _transform.localPosition = Clamp(p);
 
+    /// <summary>Moves the view up (positive) or down the road at once; the glide stops.</summary>
+    public void ScrollBy(float units)
+    {
+        deltaV = Vector2.Zero;
+        Move(_transform.localPosition + new Vector3(0, units, 0));
+    }
+
     public Vector3 Clamp(Vector3 p)
     {
         float h = 2 * Camera.orthographicSize;

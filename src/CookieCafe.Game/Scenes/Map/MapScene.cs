@@ -49,6 +49,7 @@ public sealed partial class MapScene : Behaviour
         RefreshLoginButtons();
         WritePromptTimesIfAbsent();
         services?.Cloud.SetBoosterdatatoServer();
+        TakeKeys();
     }
 
     IEnumerator<Wait> AutoPopup()

@@ -28,6 +28,8 @@ public static class SplashSceneBuilder
         var version = GameServices.CurrentOrNull?.Device.AppVersion ?? "";
         Ui.Label(canvas, "Version", "v" + version, 24, 260, -610, 180, 36, Ui.Cream, "main", 2);
 
+        KeyFocus.SetScreen(canvas.gameObject);
+        KeyFocus.screenKeys = null;
         splash.loadingImage = SceneLoader.Build().loadingPanel;
         splash.loadingParse = LoginOverlay.Build();
         SceneParts.Music("Sounds/Music/map");
