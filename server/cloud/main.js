@@ -3,11 +3,13 @@
 // requests (me, friends, invitable friends, app requests, share link) are answered here for the
 // signed-in player.
 const { PUBLIC_FIELDS } = require('../src/schema');
+const sharing = require('../src/social/sharing');
 
 const FRIENDS_PAGE = 50;
 const INVITABLE_PAGE = 150;
 const MAX_RECIPIENTS = 50;
 const MAX_MESSAGE = 500;
+const MAX_TITLE = 100;
 
 function register(Parse, { graph, provider, publicUrl }) {
   const master = { useMasterKey: true };
@@ -150,30 +152,47 @@ function register(Parse, { graph, provider, publicUrl }) {
 
   Parse.Cloud.define('appRequests', async request => {
     const a = await me(request);
-    const { to, message } = request.params;
+    const { to, message, title } = request.params;
     if (!Array.isArray(to) || to.length === 0 || to.some(id => typeof id !== 'string'))
       fail('to must list the recipients\' ids', Parse.Error.INVALID_VALUE);
     if (to.length > MAX_RECIPIENTS) fail(`at most ${MAX_RECIPIENTS} recipients per request`, Parse.Error.INVALID_VALUE);
     if (typeof message !== 'string' || message.length === 0 || message.length > MAX_MESSAGE)
       fail(`message must be 1 to ${MAX_MESSAGE} characters`, Parse.Error.INVALID_VALUE);
+    if (title !== undefined && (typeof title !== 'string' || title.length > MAX_TITLE))
+      fail(`title must be text of at most ${MAX_TITLE} characters`, Parse.Error.INVALID_VALUE);
     const friends = new Set((await graph.friendsOf(a.id)).map(f => f.id));
     const unique = [...new Set(to)];
     const strangers = unique.filter(id => !friends.has(id));
     if (strangers.length) fail('requests go to friends only', Parse.Error.OPERATION_FORBIDDEN);
-    const ids = await graph.addRequests(a.id, unique, message);
+    const ids = await graph.addRequests(a.id, unique, message, title ?? null);
     return { request: ids[0], to: unique };
   });
 
-  Parse.Cloud.define('shareLink', async request => {
-    await me(request);
-    const level = Number(request.params.level), score = Number(request.params.score);
-    if (!Number.isSafeInteger(level) || level < 1 || !Number.isSafeInteger(score) || score < 0)
-      fail('level and score must be whole numbers', Parse.Error.INVALID_VALUE);
+  // the requests the player's friends sent, newest first
+  Parse.Cloud.define('appRequestsReceived', async request => {
+    const a = await me(request);
+    const rows = await graph.requestsTo(a.id, MAX_RECIPIENTS);
     return {
-      link: `${publicUrl}/share?level=${level}&score=${score}`,
-      title: 'Level Completed',
-      description: `Completed Level ${level} with score of ${score}!`,
-      picture: `${publicUrl}/share.png`,
+      data: rows.map(r => ({
+        id: String(r.id), from: { id: r.sender, name: r.sender_name ?? '' }, message: r.message, title: r.title ?? '',
+        created_time: new Date(r.created_at).toISOString(),
+      })),
+    };
+  });
+
+  // a post of a won level: the network keeps it and links it to the share page of that result
+  Parse.Cloud.define('shareLink', async request => {
+    const a = await me(request);
+    const shared = sharing.result(request.params);
+    if (!shared) fail('level and score must be whole numbers', Parse.Error.INVALID_VALUE);
+    const link = sharing.link(publicUrl, shared.level, shared.score);
+    const post = await graph.addShare(a.id, shared.level, shared.score, link);
+    return {
+      id: post,
+      link,
+      title: sharing.TITLE,
+      description: sharing.description(shared.level, shared.score),
+      picture: `${publicUrl}/brimlore2/sharing/share.png`,
     };
   });
 }

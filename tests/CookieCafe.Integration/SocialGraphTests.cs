@@ -65,7 +65,7 @@ public class SocialGraphTests
         GraphAnswer Send(IReadOnlyList<string> to)
         {
             GraphAnswer? a = null;
-            hugo.AppRequest("Lets play this awesome game !", to, r => a = r);
+            hugo.AppRequest("Lets play this awesome game !", "Cookie Café", to, r => a = r);
             p.Pump(() => a != null);
             return a!;
         }

@@ -28,6 +28,15 @@ async function prepare(pgPool) {
     recipient text NOT NULL,
     message text NOT NULL,
     created_at timestamptz NOT NULL DEFAULT now())`);
+  await pool.query('ALTER TABLE social_requests ADD COLUMN IF NOT EXISTS title text');
+  await pool.query('CREATE INDEX IF NOT EXISTS social_requests_recipient ON social_requests (recipient, id)');
+  await pool.query(`CREATE TABLE IF NOT EXISTS social_shares (
+    id bigserial PRIMARY KEY,
+    sender text NOT NULL,
+    level integer NOT NULL,
+    score bigint NOT NULL,
+    link text NOT NULL,
+    created_at timestamptz NOT NULL DEFAULT now())`);
 }
 
 /** Reads and checks the operator's file; throws with the first fault found. */
@@ -104,11 +113,25 @@ async function friendsOf(id) {
   return r.rows;
 }
 
-async function addRequests(sender, recipients, message) {
+async function addRequests(sender, recipients, message, title = null) {
   const r = await pool.query(
-    `INSERT INTO social_requests (sender, recipient, message)
-     SELECT $1, unnest($2::text[]), $3 RETURNING id`, [sender, recipients, message]);
+    `INSERT INTO social_requests (sender, recipient, message, title)
+     SELECT $1, unnest($2::text[]), $3, $4 RETURNING id`, [sender, recipients, message, title]);
   return r.rows.map(row => String(row.id));
 }
 
-module.exports = { prepare, readFile, load, account, accountByLogin, friendsOf, addRequests, ID };
+/** The newest requests sent to the account, with who sent them. */
+async function requestsTo(recipient, limit) {
+  const r = await pool.query(
+    `SELECT q.id, q.sender, s.name AS sender_name, q.message, q.title, q.created_at
+     FROM social_requests q LEFT JOIN social_accounts s ON s.id = q.sender
+     WHERE q.recipient = $1 ORDER BY q.id DESC LIMIT $2`, [recipient, limit]);
+  return r.rows;
+}
+
+async function addShare(sender, level, score, link) {
+  const r = await pool.query('INSERT INTO social_shares (sender, level, score, link) VALUES ($1, $2, $3, $4) RETURNING id', [sender, level, score, link]);
+  return String(r.rows[0].id);
+}
+
+module.exports = { prepare, readFile, load, account, accountByLogin, friendsOf, addRequests, requestsTo, addShare, ID };

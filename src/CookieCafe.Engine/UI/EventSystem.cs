@@ -41,10 +41,11 @@ public sealed class EventSystem
         sortedCanvases.Sort(Canvas.DrawOrder);
     }
 
-    /// <summary>Later siblings are drawn on top, so they are tested first.</summary>
+    /// <summary>Later siblings are drawn on top, so they are tested first; what a mask clips away takes no pointer.</summary>
     static Graphic? RaycastTree(GameObject go, Vector3 worldPoint)
     {
         if (!go.activeInHierarchy) return null;
+        if (go.GetComponent<RectMask>() != null && go.GetComponent<Graphic>() is { } clip && !clip.Contains(worldPoint)) return null;
         var children = go.transform.Children;
         for (int i = children.Count - 1; i >= 0; i--)
         {

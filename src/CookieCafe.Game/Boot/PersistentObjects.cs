@@ -23,6 +23,7 @@ public static class PersistentObjects
         if (GameData.instance == null) Keep<GameData>("GameData");
         if (FacebookLogin.Instance == null) Keep<FacebookLogin>("FacebookLogin");
         if (SocialController.Instance == null) Keep<SocialController>("SocialController");
+        if (FacebookManager.THIS == null) Keep<FacebookManager>("FacebookManager");
         // waiting cloud writes go out from the start, before anything asks for the cloud
         UserUpdatedData.Ensure();
         SavingOffNotice.Ensure();

@@ -55,7 +55,7 @@ public sealed partial class Configure
         showHint = true;             // new players need the idle hint
         autoPopup = 0;               // no level popup opens on its own until a level asks for it
         checkSwap = true;            // a swap without a match springs back and costs nothing
-        FBLeaderboard = false;       // the friends' score area stays hidden until friends' scores are served
+        FBLeaderboard = true;        // the friends' best scores in the level popup
         FBLoginCoin = 200;           // a welcome gift worth two boosters for connecting an account
         encouragingPopup = 4;        // praise a turn of four or more cascades: rare enough to mean something
 

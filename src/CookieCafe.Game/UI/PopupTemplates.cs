@@ -23,4 +23,5 @@ public static class PopupTemplates
     public const string Package = "Prefabs/Popups/PackagePopup";
     public const string Connect = "Prefabs/Popups/Connect";
     public const string Reward = "Prefabs/Popups/RewardPopup";
+    public const string Invite = "Prefabs/Popups/InvitePopup";
 }

@@ -86,6 +86,41 @@ public sealed class BrowserDriver : IDisposable
         }
     }
 
+    /// <summary>Opens a page and reads its meta tags by property (or name), and whether a picture at an address loads, with its size.</summary>
+    public (Dictionary<string, string> meta, string text) OpenWithMeta(string url, string? screenshot = null)
+    {
+        lock (gate)
+        {
+            driver.Navigate().GoToUrl(url);
+            new WebDriverWait(driver, TimeSpan.FromSeconds(10)).Until(d => ((IJavaScriptExecutor)d).ExecuteScript("return document.readyState")?.ToString() == "complete");
+            if (screenshot != null) driver.GetScreenshot().SaveAsFile(Path.Combine(RepoPaths.Artifacts, screenshot));
+            var meta = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var m in driver.FindElements(By.TagName("meta")))
+            {
+                var key = m.GetAttribute("property") ?? m.GetAttribute("name");
+                if (!string.IsNullOrEmpty(key)) meta[key] = m.GetAttribute("content") ?? "";
+            }
+            return (meta, driver.FindElement(By.TagName("body")).Text);
+        }
+    }
+
+    /// <summary>Loads a picture in the page the browser is on; its natural size, or (0, 0) when it does not load as a picture.</summary>
+    public (long width, long height) PictureSize(string url)
+    {
+        lock (gate)
+        {
+            var js = (IJavaScriptExecutor)driver;
+            var size = js.ExecuteAsyncScript(@"
+                const done = arguments[arguments.length - 1];
+                const img = new Image();
+                img.onload = () => done([img.naturalWidth, img.naturalHeight]);
+                img.onerror = () => done([0, 0]);
+                img.src = arguments[0];", url) as IReadOnlyCollection<object>;
+            var list = size?.Select(Convert.ToInt64).ToList() ?? new List<long> { 0, 0 };
+            return (list[0], list[1]);
+        }
+    }
+
     public void Dispose()
     {
         driver.Quit();

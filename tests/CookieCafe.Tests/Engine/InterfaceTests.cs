@@ -69,6 +69,24 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void A_button_scrolled_out_of_a_masked_view_takes_no_click()
+    {
+        using var t = new TestWorld();
+        new GameObject("Main Camera").AddComponent<Camera>();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var view = new GameObject("View");
+        view.transform.SetParent(canvas.transform, false);
+        view.AddComponent<ScrollRect>().size = new Vector2(300, 200);
+        view.AddComponent<RectMask>();
+        var (inside, _) = MakeButton(view.transform, Vector2.Zero);
+        var (outside, _) = MakeButton(view.transform, new Vector2(0, 300));
+        t.Frame();
+        Assert.Same(inside.gameObject, t.World.Events.Raycast(ScreenOf(inside.transform))?.gameObject);
+        Assert.Null(t.World.Events.Raycast(ScreenOf(outside.transform)));
+    }
+
+    [Fact]
     public void Screen_and_world_points_convert_both_ways_in_a_letterboxed_window()
     {
         using var t = new TestWorld();

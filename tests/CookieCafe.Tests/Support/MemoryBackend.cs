@@ -104,7 +104,9 @@ public sealed class MemoryBackend : ICloudBackend
         var found = rows.Select(r =>
         {
             var o = new CloudObject(query.ClassName, this);
-            o.Absorb((JsonObject)r.DeepClone());
+            var copy = (JsonObject)r.DeepClone();
+            foreach (var key in query.Includes) Include(copy, key);
+            o.Absorb(copy);
             return o;
         }).ToList();
         Calls.Add("find " + query.ClassName);
@@ -113,6 +115,19 @@ public sealed class MemoryBackend : ICloudBackend
 
     public Task<JsonNode?> CallFunction(string name, JsonObject parameters) => Task.FromException<JsonNode?>(new CloudException(141, "no functions here"));
     public Task<JsonObject> GetConfig() => Task.FromResult(new JsonObject());
+
+    /// <summary>A pointer field replaced by the whole record it points at, as an included pointer comes back.</summary>
+    void Include(JsonObject row, string key)
+    {
+        if (row[key] is not JsonObject ptr || ptr["className"]?.GetValue<string>() is not string cls) return;
+        var id = ptr["objectId"]?.GetValue<string>();
+        var target = List(cls).FirstOrDefault(t => t["objectId"]?.GetValue<string>() == id);
+        if (target == null) return;
+        var full = (JsonObject)target.DeepClone();
+        full["__type"] = "Object";
+        full["className"] = cls;
+        row[key] = full;
+    }
 
     List<JsonObject> List(string cls) => classes.TryGetValue(cls, out var l) ? l : classes[cls] = new List<JsonObject>();
 
@@ -138,5 +153,6 @@ public sealed class MemoryBackend : ICloudBackend
         return true;
     }
 
-    static double Number(JsonNode? n) => n is JsonValue v && v.TryGetValue(out double d) ? d : 0;
+    static double Number(JsonNode? n) =>
+        n is JsonValue v && double.TryParse(v.ToJsonString(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double d) ? d : 0;
 }

@@ -60,6 +60,27 @@ public static class CommonSprites
         Tutorial(ui);
     }
 
+    static void CheckBox(SKCanvas c, int w, string state)
+    {
+        var box = new SKRect(w * 0.08f, w * 0.08f, w * 0.92f, w * 0.9f);
+        using var p = Shapes.RoundRect(box, w * 0.2f);
+        Draw.Shadow(c, p, 0, 2, 2, 0.3f);
+        Draw.Outline(c, p, Col.Hex("#A8703A"), 4);
+        bool on = state == "check_on";
+        Draw.FillShader(c, p, Draw.VerticalIn(box, on ? Col.Hex("#7ADA4A") : Col.Hex("#FFFFFF"), on ? Col.Hex("#3E9A2A") : Col.Hex("#F3DDB8")));
+        float x = w / 2f, y = w * 0.49f, r = w * 0.3f;
+        if (on)
+        {
+            using var tick = Glyphs.Tick(x, y, r);
+            UiKit.Glyph(c, tick, Col.Hex("#1E6A10"), r * 0.2f);
+        }
+        else if (state == "check_some")
+        {
+            using var dash = Shapes.RoundRect(new SKRect(x - r * 0.75f, y - r * 0.2f, x + r * 0.75f, y + r * 0.2f), r * 0.18f);
+            Draw.FillShader(c, dash, Draw.VerticalIn(dash.Bounds, Col.Hex("#7ADA4A"), Col.Hex("#3E9A2A")));
+        }
+    }
+
     static void Ribbon(SKCanvas c, int w, int h)
     {
         var red = Col.Hex("#F0505A");
@@ -194,6 +215,9 @@ public static class CommonSprites
                 using var knob = Shapes.Circle(kx, h / 2f, h * 0.42f);
                 Draw.Candy(c, knob, Col.Hex("#FFFFFF"), outline: 2, gloss: 0.3f, sparkle: false, shade: Col.Hex("#8A8078"));
             });
+        // a list's check box and the select-all box: none, some or all ticked
+        foreach (var (name, note) in new[] { ("check_off", "check box, not ticked"), ("check_some", "select-all box: some ticked"), ("check_on", "check box, ticked") })
+            ui.Add("UI/Controls/" + name, 60, 60, note, (c, w, h) => CheckBox(c, w, name));
         ui.Add("UI/Controls/slider_bg", 60, 24, "slider track", (c, w, h) =>
         {
             using var t = Shapes.RoundRect(new SKRect(2, 2, w - 2, h - 2), (h - 4) / 2f);

@@ -12,6 +12,7 @@ public static partial class SceneArt
     {
         ui.Add("UI/Logo/title", 600, 300, "game title logo \"Cookie Café\"", (c, w, h) => Logo(c, w, h));
         ui.Add("UI/Backgrounds/splash", 720, 1280, "splash scene background", (c, w, h) => Splash(c, w, h), pxPerUnit: 1);
+        ui.Add("UI/Share/card", 1200, 630, "picture of a shared level result, for link previews", (c, w, h) => ShareCard(c, w, h), pxPerUnit: 1);
         ui.Add("UI/Backgrounds/play", 720, 1280, "play scene background: café interior behind the board", (c, w, h) => Cafe(c, w, h), pxPerUnit: 1);
         ui.Add("Prefabs/MapScene/Loading Image", 720, 1280, "loading screen shown during scene changes", (c, w, h) => Loading(c, w, h), pxPerUnit: 1);
         ui.Add("UI/Loading/spinner", 100, 100, "loading spinner (rotate it)", (c, w, h) =>
@@ -67,6 +68,21 @@ public static partial class SceneArt
     }
 
     static SKPath TextOf(string text, SKTypeface face, float size, float cx, float baseline) => UiKit.TextPath(text, face, size, cx, baseline);
+
+    /// The splash's sky and hills in a wide frame, the logo, and the line every shared result carries.
+    static void ShareCard(SKCanvas c, int w, int h)
+    {
+        Splash(c, w, h);
+        c.Save();
+        c.Translate(w / 2f - 360, h * 0.02f);
+        Logo(c, 720, 360);
+        c.Restore();
+        using var line = TextOf("Level Completed!", UiKit.Title, h * 0.13f, w / 2f, h * 0.8f);
+        Draw.Shadow(c, line, 0, 8, 5, 0.45f);
+        using (var thick = Draw.Stroke(Col.Hex("#5A2410"), 22)) c.DrawPath(line, thick);
+        using (var mid = Draw.Stroke(Col.Hex("#FFFFFF"), 10)) c.DrawPath(line, mid);
+        Draw.FillShader(c, line, Draw.VerticalIn(line.Bounds, Col.Hex("#9AF06A"), Col.Hex("#3EAA2A")));
+    }
 
     static void Splash(SKCanvas c, int w, int h)
     {

@@ -21,5 +21,6 @@ public static class PopupBuilders
         resources.RegisterPrefab(PopupTemplates.Reward, RewardPopupTemplate.Build);
         resources.RegisterPrefab(Play.Hud.Popups.PlayPopups.RewardInit, RewardInitPopupTemplate.Build);
         BoosterPopupTemplate.Register(resources);
+        SocialTemplates.Register(resources);
     }
 }

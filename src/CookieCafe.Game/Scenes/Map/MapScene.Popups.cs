@@ -6,7 +6,7 @@ public sealed partial class MapScene
 {
     static readonly string[] BackKeyOrder =
     {
-        PopupNames.Reward, PopupNames.Rate, PopupNames.Connect, PopupNames.Life, PopupNames.DailyRewards,
+        PopupNames.Reward, PopupNames.Rate, PopupNames.Connect, PopupNames.Invite, PopupNames.Life, PopupNames.DailyRewards,
         PopupNames.Help, PopupNames.SettingsMap, PopupNames.ShopMap, PopupNames.LuckySpin, PopupNames.Locking,
         PopupNames.Level, PopupNames.BeginBooster1, PopupNames.BeginBooster2, PopupNames.BeginBooster3, PopupNames.Quit,
     };

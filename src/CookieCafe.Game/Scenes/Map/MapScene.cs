@@ -32,7 +32,9 @@ public sealed partial class MapScene : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance != this) return;
+        Instance = null;
+        HideFriends();
     }
 
     protected override void Start()
@@ -77,8 +79,7 @@ public sealed partial class MapScene : Behaviour
         var services = GameServices.CurrentOrNull;
         bool online = services?.Device.IsInternetReachable ?? false;
         bool loggedIn = services?.Social.IsLoggedIn ?? false;
-        // Invites need the friends list, which comes with its own popup later.
-        fb_InviteButton.SetActive(false);
+        fb_InviteButton.SetActive(online && loggedIn);
         Fb_loginButton.SetActive(online && !loggedIn);
     }
 

@@ -9,7 +9,7 @@ namespace CookieCafe.Game.Scenes;
 public static class MapSceneBuilder
 {
     /// <summary>Canvas units per world unit on the map's own canvas.</summary>
-    const float ContentScale = 80f;
+    public const float ContentScale = 80f;
 
     public static void Build()
     {
@@ -32,6 +32,7 @@ public static class MapSceneBuilder
         map.mapReload = SceneTransition.On(host, SceneNames.Map);
         map.splashScene = SceneTransition.On(host, SceneNames.Splash);
         map.connectPopup = PopupOpener.On(host, PopupTemplates.Connect);
+        map.invitePopup = PopupOpener.On(host, PopupTemplates.Invite);
         map.loadingPage = SceneLoader.Build().loadingPanel;
         map.loadingParse = LoginOverlay.Build();
         CrossPromoPanel.Build();
@@ -126,7 +127,7 @@ public static class MapSceneBuilder
         mapCamera.foundTarget = map.foundTarget;
         Ui.Button(canvas, "Back", "UI/Buttons/Round/back", 100, 100, -290, -570, () => map.splashScene.PerformTransition());
         map.Fb_loginButton = Ui.Button(canvas, "Login", "UI/Buttons/blue", 200, 90, 240, -570, map.FB_LoginClick, "Connect", 36).gameObject;
-        map.fb_InviteButton = Ui.Node("Invite", canvas);
+        map.fb_InviteButton = Ui.Button(canvas, "Invite", "UI/Buttons/green", 200, 90, 240, -570, map.InviteFriendClick, "Invite", 36).gameObject;
         var picture = Ui.Image(canvas, "ProfilePicture", "UI/Avatar/frame", 112, 112, 290, -455);
         map.FB_ProfilePic = Ui.Image(picture.transform, "Picture", "UI/Avatar/default", 92, 92);
         map.loginLoading = Ui.Image(canvas, "LoginLoading", "UI/Loading/spinner", 70, 70, 240, -570).gameObject;

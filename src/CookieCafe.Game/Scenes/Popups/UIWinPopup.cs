@@ -112,8 +112,13 @@ public sealed class UIWinPopup : Behaviour, IBackKeyHandler
 
     public void ShareOnFacebook()
     {
-        if (!(GameServices.CurrentOrNull?.Device.IsInternetReachable ?? false)) NativeDialog.ShowNoInternet();
-        // Sharing arrives with the social network's own issue; the button shows only while logged in.
+        ButtonClickAudio();
+        if (!(GameServices.CurrentOrNull?.Device.IsInternetReachable ?? false))
+        {
+            NativeDialog.ShowNoInternet();
+            return;
+        }
+        FacebookLogin.Instance?.Share((PlayBoard.Current?.score ?? 0).ToString(CultureInfo.InvariantCulture), LevelChoice.Level);
     }
 
     public void OpenGoogleLeaderBoard() { }

@@ -93,6 +93,48 @@ public sealed class FacebookLogin : Behaviour
         MapScene.Instance?.ShowProfilePicture(sprite);
     }
 
+    public const string ShareTitle = "Level Completed";
+    const string SharePage = "brimlore2/sharing/share.php", SharePicture = "brimlore2/sharing/share.png";
+
+    /// <summary>The text a shared result carries.</summary>
+    public static string ShareDescription(string score, int level) => "Completed Level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + " with score of " + score + "!";
+
+    /// <summary>
+    /// Shares a won level through the network: the share page and picture on the game's server. Without
+    /// a login it starts one instead and shares nothing (the player presses share again after it).
+    /// </summary>
+    public void Share(string score, int level)
+    {
+        var services = Services;
+        if (services == null) return;
+        if (!services.Social.IsLoggedIn)
+        {
+            var board = PlayBoard.Current;
+            if (board != null)
+            {
+                board.mapBtnClicked = true;
+                board.fbLoading?.SetActive(true);
+            }
+            LoginToFB();
+            World.Current.Log.Write("not logged, logging");
+            return;
+        }
+        var server = services.Server?.Server;
+        if (server == null) return;
+        services.Social.ShareLink(new Uri(server, SharePage).AbsoluteUri, ShareTitle, ShareDescription(score, level), new Uri(server, SharePicture).AbsoluteUri, answer =>
+        {
+            string? link = null;
+            try
+            {
+                link = (System.Text.Json.Nodes.JsonNode.Parse(answer.Text) as System.Text.Json.Nodes.JsonObject)?["link"]?.GetValue<string>();
+            }
+            catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException)
+            {
+            }
+            World.Current.Log.Write(answer.Error == null ? $"Shared level {level}: {link}" : "Share not posted: " + answer.Error);
+        });
+    }
+
     /// <summary>Back to the default picture (a failed login, a logout).</summary>
     public void ForgetPicture()
     {

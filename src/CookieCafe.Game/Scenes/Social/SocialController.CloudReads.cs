@@ -50,7 +50,7 @@ public sealed partial class SocialController
     /// <summary>Friends on the map, then (during a first login) the merge that ends it, or (at a restore) the upload.</summary>
     IEnumerator<Wait> GetMapData()
     {
-        MapScene.friendsLoaded = true;
+        yield return Wait.For(LoadFriendsOnMap());
         var data = GameData.instance;
         var cloud = Services.Cloud;
         if (!FirstLoginRunning || data == null)

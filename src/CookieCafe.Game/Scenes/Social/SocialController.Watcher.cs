@@ -40,8 +40,7 @@ public sealed partial class SocialController
     void ClearFriends()
     {
         Friends.Clear();
-        foreach (var avatar in mapAvatars) if (avatar != null) GameObject.Destroy(avatar);
-        mapAvatars.Clear();
-        friendsOnMapList.Clear();
+        FacebookManager.THIS?.ClearFriends();
+        ClearAvatars();
     }
 }

@@ -16,14 +16,15 @@ public sealed partial class SocialController : Behaviour
 
     /// <summary>The player's friends who play, as the friends request answered them.</summary>
     public List<JsonObject> Friends = new();
+    /// <summary>The layer of the friends' avatars: kept across scenes, shown while the map is up.</summary>
     public GameObject? mapFriends;
     /// <summary>The current scene's login cover; the splash and map scenes hand theirs over when they start.</summary>
     public GameObject? loadingParse;
     public bool showNoNetwork;
     public bool isSomthingWrong;
     public bool clicking;
-    public List<GameObject> friendsOnMapList = new();
-    public List<GameObject> mapAvatars = new();
+    public List<AvatarManager> friendsOnMapList = new();
+    public List<FacebookMapAvatars> mapAvatars = new();
 
     /// <summary>A first login is running (its cover is up); the cloud reads then download and merge.</summary>
     public bool FirstLoginRunning { get; private set; }
@@ -43,6 +44,7 @@ public sealed partial class SocialController : Behaviour
         }
         Instance = this;
         GameObject.DontDestroyOnLoad(gameObject);
+        mapFriends = FriendsLayer(transform);
     }
 
     protected override void OnDestroy()
@@ -188,7 +190,7 @@ public sealed partial class SocialController : Behaviour
 
     public void InitUserData()
     {
-        GetFriendsPicture();
+        FacebookManager.THIS?.GetFriendsPicture();
         var id = Social.UserId;
         if (PlayerPrefs.GetString(SocialFlow.FBUserID, "") != id)
         {
@@ -198,21 +200,6 @@ public sealed partial class SocialController : Behaviour
         if (FirstLoginRunning) StartRoutine(GetUserData(), "GetUserData");
         else StartRoutine(GetMapData(), "GetMapData");
     }
-
-    /// <summary>The friends who play; their pictures and places on the map come with the friends layer.</summary>
-    public void GetFriendsPicture() => Social.GraphRequest("/me/friends?fields=id,picture.type(large)&limit=50", answer =>
-    {
-        if (answer.Error != null) return;
-        try
-        {
-            if (JsonNode.Parse(answer.Text)?["data"] is not JsonArray list) return;
-            foreach (var entry in list)
-                if (entry is JsonObject friend) Friends.Add((JsonObject)friend.DeepClone());
-        }
-        catch (System.Text.Json.JsonException)
-        {
-        }
-    });
 
     static string Reason(Task task) =>
         task.IsCanceled ? "timed out" : task.Exception?.InnerException?.Message ?? "failed";

@@ -10,14 +10,14 @@ public static class LevelPopupTemplate
     public static GameObject Build()
     {
         UILevelPopup? c = null;
-        var f = PopupKit.Build("LevelPopup", "Level", 640, 980, () => c!.CloseButtonClick());
+        var f = PopupKit.Build("LevelPopup", "Level", 640, 1160, () => c!.CloseButtonClick());
         c = f.Root.AddComponent<UILevelPopup>();
         var p = f.Panel;
         c.levelText = f.Title;
-        var stars = PopupKit.Stars(p, 330, 120, 150, rise: 30);
+        var stars = PopupKit.Stars(p, 420, 120, 150, rise: 30);
         (c.star1, c.star2, c.star3) = (stars[0], stars[1], stars[2]);
 
-        var cakeDish = Ui.Image(p, "CakeArea", "UI/Panels/inner", 560, 300, 0, 110);
+        var cakeDish = Ui.Image(p, "CakeArea", "UI/Panels/inner", 560, 300, 0, 200);
         c.cake = Ui.Image(cakeDish.transform, "Cake", null, 230, 230, -130, 0);
         c.cake.preserveAspect = true;
         c.targetText = Ui.Label(cakeDish.transform, "Target", "", 32, 110, 10, 300, 200);
@@ -25,14 +25,14 @@ public static class LevelPopupTemplate
         c.MediumText = Badge(cakeDish.transform, "MediumText", "Medium", Color.Rgb(236, 150, 40));
         c.HardText = Badge(cakeDish.transform, "HardText", "Hard", Color.Rgb(214, 52, 72));
 
-        Ui.Label(p, "Boosters", "Pick your boosters", 34, 0, -85, 500, 50, Ui.Caramel);
+        Ui.Label(p, "Boosters", "Pick your boosters", 34, 0, 5, 500, 50, Ui.Caramel);
         var icons = new[] { BoosterIcons.BeginFiveMoves, BoosterIcons.BeginRainbow, BoosterIcons.BeginBombBreaker };
         var art = new[] { "UI/Boosters/plus_five_moves", "UI/Boosters/begin_rainbow", "UI/Boosters/begin_bomb" };
         for (int i = 0; i < 3; i++)
         {
             int booster = i + 1;
             float x = (i - 1) * 180;
-            var slot = Ui.Button(p, "Booster" + booster, "UI/Hud/booster_slot", 150, 150, x, -200, () => c.BeginBoosterClick(booster));
+            var slot = Ui.Button(p, "Booster" + booster, "UI/Hud/booster_slot", 150, 150, x, -110, () => c.BeginBoosterClick(booster));
             var icon = Ui.Image(slot.transform, "Icon", Ui.Sprite(icons[i]) != null ? icons[i] : art[i], 110, 110);
             // The lock overlay darkens the picture; the stock badge stays readable above it.
             var locked = Ui.Image(slot.transform, "Locked", Ui.Dim, 132, 132, 0, 0, new Color(0.2f, 0.1f, 0.08f, 0.6f)).gameObject;
@@ -49,9 +49,9 @@ public static class LevelPopupTemplate
                 default: (c.booster3, c.number3, c.add3, c.tick3, c.locked3, c.lockedText3) = (icon, number, add, tick, locked, lockedText); break;
             }
         }
-        c.info = Ui.Label(p, "Info", "Offline: friends' scores need the internet", 26, 0, -300, 520, 36, Ui.Caramel);
-        c.FBLeaderboard = Ui.Node("FBLeaderboard", p, 0, -300);
-        var play = Ui.Button(p, "Play", "UI/Buttons/green", 360, 130, 0, -395, () => c.PlayButtonClick(), "PLAY", 60);
+        c.info = Ui.Label(p, "Info", "Offline: friends' scores need the internet", 26, 0, -290, 520, 36, Ui.Caramel);
+        c.FBLeaderboard = Leaderboard(p, c);
+        var play = Ui.Button(p, "Play", "UI/Buttons/green", 360, 130, 0, -480, () => c.PlayButtonClick(), "PLAY", 60);
         Tween.ScaleTo(play.gameObject, new Vector3(1.05f, 1.05f, 1), 0.6f).Loop(LoopType.PingPong).Ease(EaseType.easeInOutQuad).Delay(0.5f);
         c.transition = SceneTransition.On(f.Root, SceneNames.Play);
         c.beginBooster1Popup = PopupOpener.On(f.Root, PopupTemplates.BeginBooster1);
@@ -59,6 +59,19 @@ public static class LevelPopupTemplate
         c.beginBooster3Popup = PopupOpener.On(f.Root, PopupTemplates.BeginBooster3);
         c.lockingPopup = PopupOpener.On(f.Root, PopupTemplates.Locking);
         return f.Root;
+    }
+
+    /// <summary>The friends' best scores of the level, or the button to connect when nobody is logged in.</summary>
+    static GameObject Leaderboard(Transform panel, UILevelPopup c)
+    {
+        // built inactive, so the board fills itself once its popup has opened
+        var area = Ui.Node("FBLeaderboard", panel, 0, -290);
+        area.SetActive(false);
+        var board = area.AddComponent<LeadboardManager>();
+        board.container = Ui.Node("Rows", area.transform).transform;
+        board.fb_Button = Ui.Button(area.transform, "Connect", "UI/Buttons/blue", 420, 96, 0, 0, () => c.FBLoginOnLevelPopup(), "See friends' scores", 34).gameObject;
+        board.infoText = c.info;
+        return area;
     }
 
     static GameObject Badge(Transform parent, string name, string text, Color color)

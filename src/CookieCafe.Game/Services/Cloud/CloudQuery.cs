@@ -46,6 +46,7 @@ public sealed class CloudQuery
 
     internal JsonObject Where => where;
     internal IReadOnlyList<string> Order => order;
+    internal IReadOnlyList<string> Includes => include;
 
     /// <summary>The query string of Parse's REST find.</summary>
     internal string ToQueryString()

@@ -137,11 +137,21 @@ public sealed partial class CafeNetwork : ISocialNetwork, IDisposable
         work.ContinueWith(t => loop.Post(() => onResult(t.IsCompletedSuccessfully ? t.Result : GraphAnswer.Failed(Describe(t)))));
     }
 
-    public void AppRequest(string message, IReadOnlyList<string> to, Action<GraphAnswer> onResult)
+    public void DownloadPicture(string url, Action<GraphAnswer> onResult)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        {
+            onResult(new GraphAnswer("not a picture address", "", Missing: true));
+            return;
+        }
+        Fetch(address).ContinueWith(t => loop.Post(() => onResult(t.IsCompletedSuccessfully ? t.Result : GraphAnswer.Failed(Describe(t)))));
+    }
+
+    public void AppRequest(string message, string title, IReadOnlyList<string> to, Action<GraphAnswer> onResult)
     {
         var ids = new JsonArray();
         foreach (var id in to) ids.Add(id);
-        Call("appRequests", new JsonObject { ["to"] = ids, ["message"] = message })
+        Call("appRequests", new JsonObject { ["to"] = ids, ["message"] = message, ["title"] = title })
             .ContinueWith(t => loop.Post(() => onResult(t.IsCompletedSuccessfully ? t.Result : GraphAnswer.Failed(Describe(t)))));
     }
 
@@ -237,13 +247,27 @@ public sealed partial class CafeNetwork : ISocialNetwork, IDisposable
         return new GraphAnswer(null, result?.ToJsonString() ?? "");
     }
 
-    async Task<GraphAnswer> Picture(string id)
+    Task<GraphAnswer> Picture(string id) => Fetch(new Uri(settings.Server, $"social/{Uri.EscapeDataString(id)}/picture?type=large"));
+
+    /// <summary>A picture is small: a longer answer is not taken in.</summary>
+    const int MaxPictureBytes = 2 << 20;
+
+    async Task<GraphAnswer> Fetch(Uri url)
     {
-        var url = new Uri(settings.Server, $"social/{Uri.EscapeDataString(id)}/picture?type=large");
-        using var response = await http.GetAsync(url);
-        if (!response.IsSuccessStatusCode) return GraphAnswer.Failed($"picture: {(int)response.StatusCode}");
-        var bytes = await response.Content.ReadAsByteArrayAsync();
-        return new GraphAnswer(null, "", bytes);
+        using var response = await http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead);
+        int status = (int)response.StatusCode;
+        if (!response.IsSuccessStatusCode) return new GraphAnswer($"picture: {status}", "", Missing: status is 404 or 410);
+        if (response.Content.Headers.ContentLength > MaxPictureBytes) return new GraphAnswer("picture too large", "", Missing: true);
+        await using var stream = await response.Content.ReadAsStreamAsync();
+        var buffer = new MemoryStream();
+        var chunk = new byte[16384];
+        int n;
+        while ((n = await stream.ReadAsync(chunk)) > 0)
+        {
+            if (buffer.Length + n > MaxPictureBytes) return new GraphAnswer("picture too large", "", Missing: true);
+            buffer.Write(chunk, 0, n);
+        }
+        return new GraphAnswer(null, "", buffer.ToArray());
     }
 
     static (string route, Dictionary<string, string> query) Split(string path)

@@ -21,8 +21,10 @@ public interface ISocialNetwork
     void Login(Action<SocialLoginResult> onResult);
     /// <summary>A read such as "me?fields=id,first_name,email", "/me/friends?...", "me/invitable_friends?limit=150", "/ID/picture?type=large".</summary>
     void GraphRequest(string path, Action<GraphAnswer> onResult);
+    /// <summary>Fetches a picture by the address a friends answer gave (http or https only).</summary>
+    void DownloadPicture(string url, Action<GraphAnswer> onResult);
     /// <summary>Invites up to 50 friends; the answer comes when the request has been delivered or refused.</summary>
-    void AppRequest(string message, IReadOnlyList<string> to, Action<GraphAnswer> onResult);
+    void AppRequest(string message, string title, IReadOnlyList<string> to, Action<GraphAnswer> onResult);
     void ShareLink(string contentUrl, string title, string description, string pictureUrl, Action<GraphAnswer> onResult);
     void Logout();
 }

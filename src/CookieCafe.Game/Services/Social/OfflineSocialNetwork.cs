@@ -20,7 +20,8 @@ public sealed class OfflineSocialNetwork : ISocialNetwork
 
     public void Login(Action<SocialLoginResult> onResult) => onResult(new SocialLoginResult(SocialLoginStatus.Error, NoServer));
     public void GraphRequest(string path, Action<GraphAnswer> onResult) => onResult(GraphAnswer.Failed(NoServer));
-    public void AppRequest(string message, IReadOnlyList<string> to, Action<GraphAnswer> onResult) => onResult(GraphAnswer.Failed(NoServer));
+    public void DownloadPicture(string url, Action<GraphAnswer> onResult) => onResult(GraphAnswer.Failed(NoServer));
+    public void AppRequest(string message, string title, IReadOnlyList<string> to, Action<GraphAnswer> onResult) => onResult(GraphAnswer.Failed(NoServer));
     public void ShareLink(string contentUrl, string title, string description, string pictureUrl, Action<GraphAnswer> onResult) => onResult(GraphAnswer.Failed(NoServer));
     public void Logout() { }
 }
