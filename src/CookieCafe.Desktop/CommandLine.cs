@@ -11,6 +11,8 @@ public sealed class CommandLine
     public bool BenchCascade;
     public string? DataDir, LevelsDir, Screenshot, Server;
     public int? Seed, Level;
+    /// <summary>A window size asked for on the command line, instead of the remembered or fitted one.</summary>
+    public int? WindowWidth, WindowHeight;
     public int Frames = 120;
     public string? Error;
 
@@ -29,6 +31,7 @@ public sealed class CommandLine
           --server URL         play with the game's server at URL (cloud save, friends);
                                default: server.json in the data folder, else offline
           --gallery            show every sprite on one screen
+          --window WxH         open the window at this size (e.g. 400x700)
           --screenshot FILE    run --frames frames at a fixed 60 fps, save the window to FILE (PNG), exit
           --frames N           number of frames before the screenshot (default 120)
         """;
@@ -66,12 +69,27 @@ public sealed class CommandLine
                 case "--seed": c.Seed = Number(); break;
                 case "--level": c.Level = Number(); break;
                 case "--frames": c.Frames = Number() ?? 120; break;
+                case "--window": c.WindowSize(Value()); break;
                 default: c.Error = $"unknown option {a}"; break;
             }
         }
         if (c.Error == null && c.Frames < 1) c.Error = "--frames must be at least 1";
         c.Error ??= c.PathError(env);
         return c;
+    }
+
+    void WindowSize(string? v)
+    {
+        if (v == null) return;
+        var parts = v.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= WindowPlacement.MinWidth && h >= WindowPlacement.MinHeight && w <= 16384 && h <= 16384)
+        {
+            (WindowWidth, WindowHeight) = (w, h);
+            return;
+        }
+        Error = $"--window needs a size such as 540x960, at least {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight}, not \"{v}\"";
     }
 
     /// <summary>Folders and files named on the command line (or by the environment) that can never work.</summary>

@@ -9,7 +9,7 @@ namespace CookieCafe.Desktop;
 /// <summary>The window: fills input, runs the world's frame, draws it, and plays its sound.</summary>
 public sealed class DesktopHost
 {
-    const int DefaultWidth = 540, DefaultHeight = 960;
+    const int DefaultWidth = WindowPlacement.DefaultWidth, DefaultHeight = WindowPlacement.DefaultHeight;
     readonly CommandLine options;
 
     public DesktopHost(CommandLine options) => this.options = options;
@@ -61,9 +61,13 @@ public sealed class DesktopHost
 
         // The window opens last: fonts and atlas pages decode on worker threads meanwhile.
         // The bench times the work of a frame, so nothing may wait for the display.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (paced ? ConfigFlags.VSyncHint : 0));
+        // Hidden until it has its size and place, so it does not jump on the screen.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (paced ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Cookie Café");
-        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        // Scripted runs (screenshots, benches, harnesses) always open the same way and leave nothing behind.
+        var keeper = new WindowKeeper(world, remember: paced && options.Screenshot == null);
+        keeper.Open(options.WindowWidth, options.WindowHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(paced ? 60 : 0);
 
@@ -83,6 +87,7 @@ public sealed class DesktopHost
         {
             long started = CascadeBench.Now();
             bench?.Tick();
+            keeper.Tick();
             world.Screen.SetWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Fill(world.Input, inputSource);
             int steps = fixedStep ? 1 : pacer.StepsFor(Raylib.GetFrameTime());

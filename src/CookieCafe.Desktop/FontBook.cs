@@ -46,7 +46,47 @@ public sealed class FontBook : IDisposable
         // ģ rises above the em and would spill into the next atlas row; no text needs it.
         for (int c = 160; c <= 383; c++) if (c != 0x123) list.Add(c);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x221E, 0x2190, 0x2192, 0x2605, 0x2713, 0x00D7 });
+        list.AddRange(TableCharacters(Path.Combine(AssetLocator.Find(), "Lang")));
         return list.Distinct().ToArray();
+    }
+
+    /// <summary>Every character of every string table, so a translation never meets a glyph the atlas left out.</summary>
+    static IEnumerable<int> TableCharacters(string folder)
+    {
+        if (!Directory.Exists(folder)) yield break;
+        foreach (var file in Directory.GetFiles(folder, "*.json"))
+        {
+            var runes = new HashSet<int>();
+            try
+            {
+                using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+                if (doc.RootElement.ValueKind != System.Text.Json.JsonValueKind.Object) continue;
+                foreach (var entry in doc.RootElement.EnumerateObject())
+                    if (entry.Value.ValueKind == System.Text.Json.JsonValueKind.String)
+                        foreach (var r in entry.Value.GetString()!.EnumerateRunes())
+                            if (r.Value >= 32) runes.Add(r.Value);
+            }
+            catch (Exception e) when (e is IOException or System.Text.Json.JsonException or UnauthorizedAccessException) { continue; }
+            foreach (var r in runes) yield return r;
+        }
+    }
+
+    /// <summary>
+    /// The library's glyph loader, with the no-break space given the space's width: the loader treats only
+    /// U+0020 as a blank and would leave U+00A0, which the languages write inside numbers, with no width.
+    /// </summary>
+    static unsafe GlyphInfo* LoadGlyphs(byte* data, int length, int* codepoints)
+    {
+        var glyphs = Raylib.LoadFontData(data, length, BaseSize, codepoints, Codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        int space = -1, nbsp = -1;
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            if (glyphs[i].Value == 0x20) space = i;
+            else if (glyphs[i].Value == 0xA0) nbsp = i;
+        }
+        if (space >= 0 && nbsp >= 0 && glyphs[nbsp].AdvanceX <= 0) glyphs[nbsp].AdvanceX = glyphs[space].AdvanceX;
+        return glyphs;
     }
 
     /// <summary>
@@ -62,7 +102,7 @@ public sealed class FontBook : IDisposable
         fixed (byte* d = data)
         fixed (int* cp = Codepoints)
         {
-            var glyphs = Raylib.LoadFontData(d, data.Length, BaseSize, cp, Codepoints.Length, FontType.Default);
+            var glyphs = LoadGlyphs(d, data.Length, cp);
             if (glyphs == null) return null;
             for (int i = 0; i < Codepoints.Length; i++)
             {
@@ -102,7 +142,7 @@ public sealed class FontBook : IDisposable
         fixed (byte* d = data)
         fixed (int* cp = Codepoints)
         {
-            var glyphs = Raylib.LoadFontData(d, data.Length, BaseSize, cp, Codepoints.Length, FontType.Default);
+            var glyphs = LoadGlyphs(d, data.Length, cp);
             if (glyphs == null) return null;
             Rectangle* recs;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, BaseSize, Padding, 0);

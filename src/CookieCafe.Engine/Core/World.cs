@@ -17,6 +17,7 @@ public sealed class World : IDisposable
     public Clock Clock { get; } = new();
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
+    public HostWindow Window { get; } = new();
     public Rng Random { get; }
     public Rng VisualRandom { get; }
     public Log Log { get; }

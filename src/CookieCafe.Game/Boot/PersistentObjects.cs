@@ -1,5 +1,6 @@
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Game.Services;
@@ -28,6 +29,7 @@ public static class PersistentObjects
         UserUpdatedData.Ensure();
         SavingOffNotice.Ensure();
         KeyFocus.Ensure();
+        if (GameObject.Find(HUDFPS.Name) == null) HUDFPS.Build();
     }
 
     static T Keep<T>(string name) where T : Component, new()

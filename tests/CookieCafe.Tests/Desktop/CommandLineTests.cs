@@ -24,6 +24,9 @@ public class CommandLineTests
     [InlineData("--frames|0", "--frames")]
     [InlineData("--seed|x", "--seed")]
     [InlineData("--bogus", "unknown option")]
+    [InlineData("--window|big", "--window")]
+    [InlineData("--window|200x300", "at least")]
+    [InlineData("--window|540x-960", "--window")]
     public void A_bad_command_line_is_refused_with_one_line(string args, string says)
     {
         using var dir = Layout();
@@ -39,6 +42,7 @@ public class CommandLineTests
     [InlineData("--data-dir|{dir}/folder")]
     [InlineData("--data-dir|{dir}/link")]
     [InlineData("--levels|{dir}/folder|--screenshot|{dir}/folder/new/shot.png|--frames|3")]
+    [InlineData("--window|400x700")]
     public void A_good_command_line_passes(string args)
     {
         using var dir = Layout();

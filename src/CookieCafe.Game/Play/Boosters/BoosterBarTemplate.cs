@@ -82,7 +82,7 @@ public static class BoosterBarTemplate
     {
         var node = Ui.Node("Active", button);
         // What to do now, over the floor between the board and the bar, centred on the bar.
-        var prompt = Ui.Label(node.transform, "Prompt", HelpText.Get(PromptKey(kind)), 36, -button.localPosition.X, BarHeight / 2 + 36, 640, 50, Ui.Cream, "main", 3, Ui.Cocoa);
+        var prompt = Ui.Label(node.transform, "Prompt", Lang.Get(PromptKey(kind)), 36, -button.localPosition.X, BarHeight / 2 + 36, 640, 50, Ui.Cream, "main", 3, Ui.Cocoa);
         prompt.raycastTarget = false;
         var glow = Ui.Image(node.transform, "Glow", "Effects/Particles/glow", 200, 200, 0, 0, ArmedGlow);
         glow.preserveAspect = false;

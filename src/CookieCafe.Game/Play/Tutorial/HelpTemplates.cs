@@ -1,6 +1,7 @@
 using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Play.Moves;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 
 namespace CookieCafe.Game.Play.Tutorial;
@@ -79,9 +80,9 @@ public static class HelpTemplates
         var orders = HelpSpots.Orders();
         HelpOverlayKit.Mask(root.transform, popup, true, moves, orders);
         popup.arrow = HelpOverlayKit.Arrow(root.transform, moves, fromBelow: true);
-        HelpOverlayKit.Caption(root.transform, HelpText.Get("help.level1.step1.moves"), moves.X + 160, moves.Bottom - 70);
-        HelpOverlayKit.Caption(root.transform, HelpText.Get("help.level1.step1.orders"), orders.X, orders.Bottom - 30);
-        HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get("help.level1.step1"), -40, HelpButtons.NextOrSkip);
+        HelpOverlayKit.Caption(root.transform, Lang.Get("help.level1.step1.moves"), moves.X + 160, moves.Bottom - 70);
+        HelpOverlayKit.Caption(root.transform, Lang.Get("help.level1.step1.orders"), orders.X, orders.Bottom - 30);
+        HelpOverlayKit.Bubble(root.transform, popup, Lang.Get("help.level1.step1"), -40, HelpButtons.NextOrSkip);
         return root;
     }
 
@@ -92,7 +93,7 @@ public static class HelpTemplates
         var orders = HelpSpots.Orders();
         HelpOverlayKit.Mask(root.transform, popup, false, orders);
         popup.arrow = HelpOverlayKit.Arrow(root.transform, orders, fromBelow: true);
-        HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(key), -40, HelpButtons.Done);
+        HelpOverlayKit.Bubble(root.transform, popup, Lang.Get(key), -40, HelpButtons.Done);
         return root;
     }
 
@@ -109,7 +110,7 @@ public static class HelpTemplates
         var board = HelpSpots.WholeBoard();
         float room = Math.Max(600 - board.Top, board.Bottom + 600);
         float y = room >= 220 + 24 ? HelpOverlayKit.BesideY(board) : HelpOverlayKit.BesideY(hole);
-        HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(key), y, HelpButtons.Skip);
+        HelpOverlayKit.Bubble(root.transform, popup, Lang.Get(key), y, HelpButtons.Skip);
         return root;
     }
 
@@ -138,7 +139,7 @@ public static class HelpTemplates
     {
         var (root, popup) = HelpOverlayKit.Root();
         HelpOverlayKit.Mask(root.transform, popup, swallow);
-        HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(key), 0, buttons, pictures);
+        HelpOverlayKit.Bubble(root.transform, popup, Lang.Get(key), 0, buttons, pictures);
         return root;
     }
 
@@ -149,7 +150,7 @@ public static class HelpTemplates
         var button = HelpSpots.BoosterButton(unlock.Kind).Grow(6);
         HelpOverlayKit.Mask(root.transform, popup, true, button);
         popup.arrow = HelpOverlayKit.Arrow(root.transform, button);
-        HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(Key(unlock.Level, 1)), button.Top + 300, HelpButtons.Skip);
+        HelpOverlayKit.Bubble(root.transform, popup, Lang.Get(Key(unlock.Level, 1)), button.Top + 300, HelpButtons.Skip);
         return root;
     }
 
@@ -162,7 +163,7 @@ public static class HelpTemplates
         bool oven = unlock.Kind == BOOSTER_TYPE.OVEN_BREAKER;
         popup.arrow = HelpOverlayKit.Arrow(root.transform, HelpSpots.Cell(HelpSpots.MiddleCell(oven ? -2 : 0)));
         if (oven) HelpOverlayKit.Arrow(root.transform, HelpSpots.Cell(HelpSpots.MiddleCell(2)));
-        HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(Key(unlock.Level, 2)), HelpOverlayKit.BesideY(board, 170), HelpButtons.Skip);
+        HelpOverlayKit.Bubble(root.transform, popup, Lang.Get(Key(unlock.Level, 2)), HelpOverlayKit.BesideY(board, 170), HelpButtons.Skip);
         return root;
     }
 
@@ -173,7 +174,7 @@ public static class HelpTemplates
         var button = HelpSpots.BeginBooster(slot).Grow(8);
         HelpOverlayKit.Mask(root.transform, popup, true, button);
         popup.arrow = HelpOverlayKit.Arrow(root.transform, button);
-        HelpOverlayKit.Bubble(root.transform, popup, HelpText.Get(key), button.Top + 300, HelpButtons.Skip);
+        HelpOverlayKit.Bubble(root.transform, popup, Lang.Get(key), button.Top + 300, HelpButtons.Skip);
         return root;
     }
 }
