@@ -5,6 +5,11 @@ public sealed partial class Configure
 {
     /// <summary>The game's store web page; the shop's store link adds the app id and language.</summary>
     public string storePageLink = "";
+    /// <summary>
+    /// The project's own page, where "rate" sends the player. Empty until the game has a page: then
+    /// the rate prompt is never offered and the quit popup shows no rate button.
+    /// </summary>
+    public string projectPageLink = "";
 
     public void ApplyDesignerValues()
     {

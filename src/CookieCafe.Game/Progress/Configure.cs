@@ -109,12 +109,8 @@ public sealed partial class Configure : Behaviour
     protected override void Start()
     {
         if (instance != this) return;
-        if (!PlayerPrefs.HasKey(LastFreeTurnTimeTicks))
-        {
-            // Seven days back, so the first free turn of the wheel is there at once.
-            long ticks = gameObject.World.Now().AddDays(-7).Ticks;
-            PlayerPrefs.SetString(LastFreeTurnTimeTicks, ticks.ToString(CultureInfo.InvariantCulture));
-        }
+        // Seven days back, so the first free turn of the wheel is there at once.
+        PromptClock.WriteIfAbsent(LastFreeTurnTimeTicks, gameObject.World.Now());
         otherData.Clear();
     }
 

@@ -24,4 +24,7 @@ public static class PopupTemplates
     public const string Connect = "Prefabs/Popups/Connect";
     public const string Reward = "Prefabs/Popups/RewardPopup";
     public const string Invite = "Prefabs/Popups/InvitePopup";
+    public const string LuckySpin = "Prefabs/Popups/LuckySpinPopup";
+    public const string DailyRewards = "Prefabs/Popups/DailyRewardsPopup";
+    public const string Rate = "Prefabs/Popups/RatePopup";
 }

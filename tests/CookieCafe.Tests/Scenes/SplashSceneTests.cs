@@ -26,6 +26,24 @@ public class SplashSceneTests
         Assert.True(g.AdvanceUntil(() => g.World.Scenes.ActiveScene == "Map", 2));
     }
 
+    [Theory]
+    [InlineData(true, "https://cookie-cafe.example/", true)]
+    [InlineData(true, "", false)]
+    [InlineData(false, "https://cookie-cafe.example/", false)]
+    public void The_quit_popup_offers_rating_only_online_and_with_a_page_which_it_opens(bool online, string page, bool offered)
+    {
+        using var g = new SceneHarness(online: online);
+        Configure.instance!.projectPageLink = page;
+        g.Load("Splash");
+        g.World.Input.PressKey(KeyCode.Escape);
+        g.Advance(0.5f);
+        var quit = g.Find("Canvas/QuitPopup(Clone)")!.GetComponent<UIQuitPopup>()!;
+        Assert.Equal(offered, quit.rateButton.ActiveSelf);
+        if (!offered) return;
+        quit.RateUsButtonClick();
+        Assert.Contains("Open link " + page, g.World.Log.Lines);
+    }
+
     [Fact]
     public void Without_a_network_login_shows_the_network_message_and_no_login_button()
     {

@@ -1,18 +1,20 @@
 using CookieCafe.Game;
+using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
 
 namespace CookieCafe.Tests.Support;
 
 /// <summary>
 /// A headless game set up as the program does (services, templates, scenes, long-lived objects),
-/// offline unless asked, with a clock the test moves by hand.
+/// offline unless asked, with a clock the test moves by hand. Unless a test asks for the first visit,
+/// the player has seen today's daily calendar already, so the map does not open it over the test.
 /// </summary>
 public sealed class SceneHarness : IDisposable
 {
     readonly TestWorld test;
     DateTime now;
 
-    public SceneHarness(bool online = false, string? dataFolder = null, DateTime? start = null)
+    public SceneHarness(bool online = false, string? dataFolder = null, DateTime? start = null, bool firstVisit = false)
     {
         test = new TestWorld(dataFolder: dataFolder);
         now = start ?? new DateTime(2026, 3, 14, 12, 0, 0);
@@ -33,6 +35,7 @@ public sealed class SceneHarness : IDisposable
         Analytics = new LocalAnalytics(World, startupDelay: 0);
         GameServices.Current.Analytics = Analytics;
         PersistentObjects.Ensure();
+        if (!firstVisit && !PlayerPrefs.HasKey(PrefKeys.LastRewardTimeTicks)) PromptClock.Stamp(PrefKeys.LastRewardTimeTicks, now);
     }
 
     public World World => test.World;

@@ -7,18 +7,28 @@ namespace CookieCafe.ArtGen.UI;
 /// The eight booster icons and the in-play HUD parts.
 public static class BoosterSprites
 {
+    /// The eight icons by name, each drawn into a square of side s at the origin.
+    static readonly (string name, string note, Action<SKCanvas, int> draw)[] Icons =
+    [
+        ("hammer", "single breaker booster (hammer)", Hammer),
+        ("rocket_row", "row breaker booster (horizontal rocket)", (c, s) => Rocket(c, s, 0)),
+        ("rocket_column", "column breaker booster (vertical rocket)", (c, s) => Rocket(c, s, -90)),
+        ("rainbow", "rainbow breaker booster", (c, s) => { RainbowArt.Draw(c, s / 2f, s * 0.54f, s * 0.8f); Sparkles(c, s); }),
+        ("oven", "oven booster", Oven),
+        ("plus_five_moves", "begin booster: five extra moves", PlusFive),
+        ("begin_rainbow", "begin booster: a rainbow piece on the board", (c, s) => { RainbowArt.Draw(c, s * 0.46f, s * 0.52f, s * 0.72f); Badge(c, s); }),
+        ("begin_bomb", "begin booster: a bomb breaker on the board", (c, s) => { BreakerArt.Draw(c, 5, BreakerArt.Kind.Bomb, s * 0.48f, s * 0.52f, s * 0.8f); Badge(c, s); }),
+    ];
+
     public static void Write(UiCatalog ui)
     {
-        ui.Add("UI/Boosters/hammer", 120, 120, "single breaker booster (hammer)", (c, w, h) => Hammer(c, w));
-        ui.Add("UI/Boosters/rocket_row", 120, 120, "row breaker booster (horizontal rocket)", (c, w, h) => Rocket(c, w, 0));
-        ui.Add("UI/Boosters/rocket_column", 120, 120, "column breaker booster (vertical rocket)", (c, w, h) => Rocket(c, w, -90));
-        ui.Add("UI/Boosters/rainbow", 120, 120, "rainbow breaker booster", (c, w, h) => { RainbowArt.Draw(c, w / 2f, h * 0.54f, w * 0.8f); Sparkles(c, w); });
-        ui.Add("UI/Boosters/oven", 120, 120, "oven booster", (c, w, h) => Oven(c, w));
-        ui.Add("UI/Boosters/plus_five_moves", 120, 120, "begin booster: five extra moves", (c, w, h) => PlusFive(c, w));
-        ui.Add("UI/Boosters/begin_rainbow", 120, 120, "begin booster: a rainbow piece on the board", (c, w, h) => { RainbowArt.Draw(c, w * 0.46f, h * 0.52f, w * 0.72f); Badge(c, w); });
-        ui.Add("UI/Boosters/begin_bomb", 120, 120, "begin booster: a bomb breaker on the board", (c, w, h) => { BreakerArt.Draw(c, 5, BreakerArt.Kind.Bomb, w * 0.48f, h * 0.52f, w * 0.8f); Badge(c, w); });
+        foreach (var (name, note, draw) in Icons)
+            ui.Add("UI/Boosters/" + name, 120, 120, note, (c, w, h) => draw(c, w));
         Hud(ui);
     }
+
+    /// Draws the booster icon of that name (as in "UI/Boosters/NAME") into a square of side s at the origin.
+    public static void Icon(SKCanvas c, string name, int s) => Icons.First(i => i.name == name).draw(c, s);
 
     static void Sparkles(SKCanvas c, int w)
     {

@@ -9,7 +9,12 @@ public static class MiscSprites
 {
     public static void Write(UiCatalog ui)
     {
-        ui.Add("UI/Spin/wheel", 480, 480, "lucky-spin wheel, 8 segments; segment 0 is centred at the top, then clockwise", (c, w, h) => Wheel(c, w));
+        ui.Add("UI/Spin/wheel", 480, 480, "lucky-spin wheel, 8 sectors with their prizes; sector 1 (Bomb Start) is centred at the top, then clockwise: +5 Moves, Hammer, Row Rocket, Rainbow Blast, Oven Swap, Rainbow Start, Column Rocket", (c, w, h) => Wheel(c, w));
+        ui.Add("UI/Icons/dot", 40, 40, "red dot on a map button: a prize is waiting", (c, w, h) =>
+        {
+            using var d = Shapes.Circle(w / 2f, h / 2f, w * 0.4f);
+            Draw.Candy(c, d, Col.Hex("#F0444E"), outline: w * 0.08f, shadow: 0.6f, gloss: 0.6f, sparkle: false, shade: Col.Hex("#FFFFFF"));
+        });
         ui.Add("UI/Spin/pointer", 80, 100, "pointer above the wheel, tip at the bottom", (c, w, h) =>
         {
             using var p = Shapes.RoundedPoly([new SKPoint(w / 2f, h * 0.95f), new SKPoint(w * 0.1f, h * 0.3f), new SKPoint(w * 0.5f, h * 0.05f), new SKPoint(w * 0.9f, h * 0.3f)], 10);
@@ -31,6 +36,14 @@ public static class MiscSprites
         Map(ui);
     }
 
+    /// The game's default sectors, clockwise from the top (sector 1 rests under the pointer): the booster's
+    /// icon and its name as the settings give it.
+    static readonly (string icon, string name)[] WheelPrizes =
+    [
+        ("begin_bomb", "Bomb Start"), ("plus_five_moves", "+5 Moves"), ("hammer", "Hammer"), ("rocket_row", "Row Rocket"),
+        ("rainbow", "Rainbow Blast"), ("oven", "Oven Swap"), ("begin_rainbow", "Rainbow Start"), ("rocket_column", "Column Rocket"),
+    ];
+
     static void Wheel(SKCanvas c, int s)
     {
         var cx = s / 2f;
@@ -38,7 +51,8 @@ public static class MiscSprites
         using var outer = Shapes.Circle(cx, cx, r);
         Draw.Shadow(c, outer, 0, 8, 6, 0.4f);
         Draw.FillShader(c, outer, Draw.VerticalIn(outer.Bounds, Col.Hex("#C9803E"), Col.Hex("#6A3418")));
-        string[] cols = ["#FF6FA8", "#FFE07A", "#7AC8FF", "#FFB04A", "#A8E07A", "#FFE07A", "#C8A4FF", "#FFB04A"];
+        // Neighbours never share a colour, so each prize reads as its own slice.
+        string[] cols = ["#FF7FB0", "#FFE07A", "#7AC8FF", "#FFB04A", "#A8E07A", "#C8A4FF", "#FFE07A", "#7AD8C8"];
         var ri = r * 0.88f;
         for (var k = 0; k < 8; k++)
         {
@@ -46,10 +60,11 @@ public static class MiscSprites
             seg.MoveTo(cx, cx);
             seg.ArcTo(new SKRect(cx - ri, cx - ri, cx + ri, cx + ri), -90 - 22.5f + k * 45, 45, false);
             seg.Close();
-            Draw.FillShader(c, seg, Draw.Radial(new SKPoint(cx, cx), ri, [Col.Light(Col.Hex(cols[k]), 0.6f), Col.Hex(cols[k])]));
+            Draw.FillShader(c, seg, Draw.Radial(new SKPoint(cx, cx), ri, [Col.Light(Col.Hex(cols[k]), 0.65f), Col.Hex(cols[k])]));
             using var line = Draw.Stroke(Col.Hex("#FFFFFF"), s * 0.008f);
             c.DrawPath(seg, line);
         }
+        for (var k = 0; k < 8; k++) WheelPrize(c, cx, ri, k);
         // bulbs round the rim
         for (var k = 0; k < 16; k++)
         {
@@ -60,6 +75,29 @@ public static class MiscSprites
         using var hub = Shapes.Circle(cx, cx, r * 0.2f);
         Draw.Candy(c, hub, Col.Hex("#FFD23A"), outline: 4, shade: Col.Hex("#8A4A00"));
         Draw.Gloss(c, outer, outer.Bounds, 0.25f, 0.04f, 0.4f, 0.8f);
+    }
+
+    /// Sector k's prize, upright when the sector is at the top: its name along the rim, its icon inside.
+    static void WheelPrize(SKCanvas c, float cx, float ri, int k)
+    {
+        var (icon, name) = WheelPrizes[k];
+        c.Save();
+        c.RotateDegrees(k * 45, cx, cx);
+        int size = (int)(ri * 0.36f);
+        c.Save();
+        c.Translate(cx - size / 2f, cx - ri * 0.5f - size / 2f);
+        BoosterSprites.Icon(c, icon, size);
+        c.Restore();
+        // Two words go on two lines so each fits the slice's width.
+        var words = name.Split(' ');
+        float font = ri * 0.105f;
+        float y = cx - ri * 0.8f;
+        for (int line = 0; line < words.Length; line++)
+        {
+            using var text = UiKit.TextPath(words[line], UiKit.Title, font, cx, y + line * font * 1.05f);
+            UiKit.Glyph(c, text, Col.Hex("#5A2A12"), font * 0.16f);
+        }
+        c.Restore();
     }
 
     static void DailyCard(SKCanvas c, int w, int h, bool open)

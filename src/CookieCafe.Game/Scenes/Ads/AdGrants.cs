@@ -18,6 +18,7 @@ public static class AdGrants
         r.Register(AD_REWARD.COINS, amount => { if (ShopManager.instance is { } shop) shop.CoinsAdReward(amount); else AddCoins(amount); });
         r.Register(AD_REWARD.LIFE, _ => { if (LifePopup.Instance is { } popup) popup.LifeAdReward(); else Life.instance?.AddLife(1); });
         r.Register(AD_REWARD.CONTINUE_GAME, _ => UILosePopup.Instance?.ContinueAdReward());
+        r.Register(AD_REWARD.SPIN_COINS, amount => { if (FortuneWheelManager.Instance is { IsDestroyed: false } wheel) wheel.CoinsAdReward(amount); else AddCoins(amount); });
         services.AdPresenter ??= new AdScreen();
         r.openRewardPopup = OpenRewardPopup;
     }

@@ -19,6 +19,10 @@ public static class PopupBuilders
         resources.RegisterPrefab(PopupTemplates.Package, PackagePopupTemplate.Build);
         resources.RegisterPrefab(PopupTemplates.Connect, ConnectPopupTemplate.Build);
         resources.RegisterPrefab(PopupTemplates.Reward, RewardPopupTemplate.Build);
+        resources.RegisterPrefab(PopupTemplates.LuckySpin, LuckySpinPopupTemplate.Build);
+        resources.RegisterPrefab(PopupTemplates.DailyRewards, DailyRewardsPopupTemplate.Build);
+        resources.RegisterPrefab(DailyRewardsInterface.CardTemplate, DailyRewardsPopupTemplate.BuildCard);
+        resources.RegisterPrefab(PopupTemplates.Rate, RatePopupTemplate.Build);
         resources.RegisterPrefab(Play.Hud.Popups.PlayPopups.RewardInit, RewardInitPopupTemplate.Build);
         BoosterPopupTemplate.Register(resources);
         SocialTemplates.Register(resources);

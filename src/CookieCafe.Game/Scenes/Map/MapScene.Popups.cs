@@ -66,7 +66,12 @@ public sealed partial class MapScene
         {
             var go = GameObject.Find(name == PopupNames.Help ? name : ScenePaths.OnCanvas(name));
             if (go == null) continue;
-            if (name == PopupNames.LuckySpin) return; // only its own close button may close a turning wheel
+            // A turning wheel stays: its close button is away until the prize is given.
+            if (name == PopupNames.LuckySpin)
+            {
+                if (go.GetComponent<FortuneWheelManager>() is { CanClose: true }) go.GetComponent<Popup>()?.Close();
+                return;
+            }
             go.GetComponent<Popup>()?.Close();
             if (name == PopupNames.Help) popupEnabled = true;
             return;

@@ -49,7 +49,7 @@ public sealed partial class MapScene : Behaviour
         AdButton.SetActive(services?.Ads.isVideoAdAvailable() ?? false);
         StartSocial();
         RefreshLoginButtons();
-        WritePromptTimesIfAbsent();
+        RunPrompts();
         services?.Cloud.SetBoosterdatatoServer();
         TakeKeys();
     }
@@ -83,13 +83,6 @@ public sealed partial class MapScene : Behaviour
         Fb_loginButton.SetActive(online && !loggedIn);
     }
 
-    static void WritePromptTimesIfAbsent()
-    {
-        var ticks = World.Current.Now().AddDays(-7).Ticks.ToString(CultureInfo.InvariantCulture);
-        foreach (var key in new[] { PrefKeys.LastFreeTurnTimeTicks, "LastRateTimeTicks", "LastRewardTimeTicks" })
-            if (!PlayerPrefs.HasKey(key)) PlayerPrefs.SetString(key, ticks);
-    }
-
     /// <summary>Places the player marker on the current level's button and points the camera at it.</summary>
     public void FocusCurrentLevel(UILevel button)
     {
@@ -118,6 +111,7 @@ public sealed partial class MapScene : Behaviour
     {
         foreach (var name in new[] { PopupNames.ShopMap, PopupNames.DailyRewards, PopupNames.Invite, PopupNames.Rate, PopupNames.SettingsMap })
             if (PopupNames.IsOpen(name)) return;
+        if (WheelTurning()) return;
         shopPopup.OpenPopup();
     }
 

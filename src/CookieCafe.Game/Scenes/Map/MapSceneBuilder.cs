@@ -20,9 +20,11 @@ public static class MapSceneBuilder
         var host = new GameObject("MapScene");
         var map = host.AddComponent<MapScene>();
         host.AddComponent<LifeTimerInitialization>();
+        var daily = host.AddComponent<DailyRewards>();
         map.cameraObj = cam.gameObject;
         Content(map);
         Hud(map, mapCamera);
+        Prizes(map, daily);
         TutorialLayer();
         map.levelPopup = PopupOpener.On(host, PopupTemplates.Level);
         map.lifePopup = PopupOpener.On(host, PopupTemplates.Life);
@@ -33,6 +35,10 @@ public static class MapSceneBuilder
         map.splashScene = SceneTransition.On(host, SceneNames.Splash);
         map.connectPopup = PopupOpener.On(host, PopupTemplates.Connect);
         map.invitePopup = PopupOpener.On(host, PopupTemplates.Invite);
+        map.luckySpinPopup = PopupOpener.On(host, PopupTemplates.LuckySpin);
+        map.dailyRewardsPopup = PopupOpener.On(host, PopupTemplates.DailyRewards);
+        map.rateUsPopup = PopupOpener.On(host, PopupTemplates.Rate);
+        map.rewardPopup = PopupOpener.On(host, PopupTemplates.Reward);
         map.loadingPage = SceneLoader.Build().loadingPanel;
         map.loadingParse = LoginOverlay.Build();
         CrossPromoPanel.Build();
@@ -93,6 +99,30 @@ public static class MapSceneBuilder
         level.star2 = Ui.Image(go.transform, "Star2", UILevel.StarGrey, 44, 44, 0, -62);
         level.star3 = Ui.Image(go.transform, "Star3", UILevel.StarGrey, 40, 40, 38, -52);
     }
+
+    /// <summary>The wheel's and the calendar's buttons under the boosters, each with its dot for a prize waiting.</summary>
+    static void Prizes(MapScene map, DailyRewards daily)
+    {
+        var canvas = GameObject.Find(ScenePaths.RootCanvas)!.transform;
+        var spin = Ui.Button(canvas, "LuckySpin", "UI/Spin/wheel", 104, 104, -290, 330, map.LuckySpinButtonClick);
+        Ui.Label(spin.transform, "Caption", "Spin", 26, 0, -62, 140, 34, Ui.Cream, "title", 3);
+        map.spinnerdotIndicator = Ui.Image(spin.transform, "Dot", Dot, 36, 36, 38, 38).gameObject;
+        var calendar = Ui.Button(canvas, "DailyRewards", "UI/Daily/card_closed", 84, 104, -290, 195, map.DailyRewardsButtonClick);
+        Ui.Label(calendar.transform, "Caption", "Daily", 26, 0, -62, 140, 34, Ui.Cream, "title", 3);
+        daily.availableIndicator = Ui.Image(calendar.transform, "Dot", Dot, 36, 36, 34, 42).gameObject;
+        foreach (var path in daily.rewards.Select((_, k) => DailyIcon(k + 1))) daily.rewardsIcons.Add(Ui.Sprite(path));
+    }
+
+    const string Dot = "UI/Icons/dot";
+
+    static string DailyIcon(int day) => day switch
+    {
+        2 => BoosterIcons.Row,
+        4 => BoosterIcons.Column,
+        6 => BoosterIcons.Rainbow,
+        7 => "UI/Icons/coin_pack",
+        _ => "UI/Icons/coin_stack",
+    };
 
     /// <summary>"Canvas Up": the map's tutorial steps lie over the popups they point into.</summary>
     static void TutorialLayer()

@@ -9,14 +9,15 @@ public sealed class UIQuitPopup : Behaviour
 {
     public GameObject rateButton = null!;
 
-    protected override void Start() => rateButton.SetActive(GameServices.CurrentOrNull?.Device.IsInternetReachable ?? false);
+    // Rating needs the network and a page to rate at.
+    protected override void Start() => rateButton.SetActive((GameServices.CurrentOrNull?.Device.IsInternetReachable ?? false) && ProjectPage.IsSet);
 
     public void RateUsButtonClick()
     {
         var device = GameServices.CurrentOrNull?.Device;
         if (device == null) return;
         if (!device.IsInternetReachable) NativeDialog.ShowNoInternet();
-        else device.OpenUrl("market://details?id=" + device.AppId);
+        else ProjectPage.Open();
     }
 
     public void QuitButtonClick() => GameServices.CurrentOrNull?.Device.Quit();

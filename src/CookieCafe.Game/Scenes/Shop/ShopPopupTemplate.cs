@@ -12,6 +12,9 @@ public static class ShopPopupTemplate
 {
     const float Width = 640, Height = 1000, Top = Height / 2;
 
+    /// <summary>Where coins come from besides the shop: the wheel's sectors hold boosters, the daily prizes mostly coins.</summary>
+    public const string EarnWords = "Win levels and claim daily prizes for coins, spin the lucky wheel for boosters, or get coins here:";
+
     public static GameObject BuildMap() => Build(PopupTemplates.ShopMap, inPlay: false);
     public static GameObject BuildPlay() => Build(PopupTemplates.ShopPlay, inPlay: true);
 
@@ -29,7 +32,7 @@ public static class ShopPopupTemplate
         var coins = CoinCount(p, 90, Top - 260);
         if (inPlay) f.Root.AddComponent<UIShopPopupPlay>().coinAmount = coins;
         else c.coinText = coins;
-        Ui.Label(p, "Earn", "Win levels, spin the lucky wheel and open daily prizes for coins, or get some here:", 30, 0, Top - 390, 560, 90, Ui.Caramel);
+        Ui.Label(p, "Earn", EarnWords, 30, 0, Top - 390, 560, 90, Ui.Caramel);
 
         var offers = Ui.Node("mobileData", p);
         c.mobileData = offers;

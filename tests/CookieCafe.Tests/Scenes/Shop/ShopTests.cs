@@ -1,3 +1,5 @@
+using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Progress;
 using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Game.Services;
@@ -34,6 +36,29 @@ public class ShopTests
         // The coin button does not stack a second shop.
         MapScene.Instance!.CoinButtonClick();
         Assert.Single(g.Find("/Canvas")!.transform.Children, t => t.name == "ShopPopupMap(Clone)");
+    }
+
+    [Fact]
+    public void The_shop_says_truly_what_the_wheel_and_the_daily_prizes_give()
+    {
+        using var g = new SceneHarness();
+        var shop = OpenMapShop(g);
+        var words = shop.panel.transform.Find("Earn")!.gameObject.GetComponent<Text>()!.text;
+        Assert.Contains("daily prizes for coins", words);
+        Assert.Contains("lucky wheel for boosters", words);
+        Popup.CloseIfOpen(PopupNames.ShopMap);
+        g.Advance(0.6f);
+
+        MapScene.Instance!.LuckySpinButtonClick();
+        g.Advance(0.5f);
+        var wheel = FortuneWheelManager.Instance!;
+        Assert.All(Enumerable.Range(1, 8), sector =>
+        {
+            Assert.Equal(0, LuckySpin.Coins(wheel.SectorPrize(sector)));
+            Assert.NotEqual(BOOSTER_TYPE.NONE, LuckySpin.Booster(wheel.SectorPrize(sector)));
+        });
+        var rewards = DailyRewards.instance!.rewards;
+        Assert.True(Enumerable.Range(1, rewards.Count).Count(d => DailyStreak.PrizeOf(d, rewards).Coins > 0) >= 4);
     }
 
     [Fact]

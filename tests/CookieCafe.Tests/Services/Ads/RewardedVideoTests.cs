@@ -104,7 +104,7 @@ public class RewardedVideoTests
         Assert.Contains(g.World.Log.Lines, l => l.StartsWith("HandleRewardedAdFailedToShow event received with message: "));
     }
 
-    public static TheoryData<AD_REWARD> EntryPoints => new() { AD_REWARD.MAP_COINS, AD_REWARD.COINS, AD_REWARD.LIFE, AD_REWARD.BOOSTER_COINS, AD_REWARD.CONTINUE_GAME };
+    public static TheoryData<AD_REWARD> EntryPoints => new() { AD_REWARD.MAP_COINS, AD_REWARD.COINS, AD_REWARD.LIFE, AD_REWARD.BOOSTER_COINS, AD_REWARD.CONTINUE_GAME, AD_REWARD.SPIN_COINS };
 
     [Theory]
     [MemberData(nameof(EntryPoints))]
@@ -138,6 +138,16 @@ public class RewardedVideoTests
                 Assert.True(LifePopup.Instance!.AdButton.ActiveSelf);
                 LifePopup.Instance.WatchVideoForLifeButtonClick();
                 granted = () => C.life == 3 && LifePopup.Instance.lifeRemain.text == "3/" + C.maxLife;
+                break;
+            case AD_REWARD.SPIN_COINS:
+                g.Scenes.Load("Map");
+                MapScene.Instance!.LuckySpinButtonClick();
+                g.Advance(0.5f);
+                var wheel = FortuneWheelManager.Instance!;
+                Assert.True(wheel.AdButton.ActiveSelf);
+                wheel.WatchVideoForCoinsButtonClick();
+                granted = () => Data.GetPlayerCoin() == 10 + HouseCampaigns.BuiltInReward && wheel.CurrentCoinsText.text == (10 + HouseCampaigns.BuiltInReward).ToString()
+                    && MapScene.Instance.coinText.text == wheel.CurrentCoinsText.text;
                 break;
             case AD_REWARD.BOOSTER_COINS:
                 g.Play();

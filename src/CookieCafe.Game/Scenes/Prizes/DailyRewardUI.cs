@@ -1,0 +1,43 @@
+using System.Globalization;
+using CookieCafe.Game.Presentation;
+
+namespace CookieCafe.Game.Scenes;
+
+/// <summary>One day's card of the calendar: its day, its prize, and whether it is claimed, claimable or still to come.</summary>
+public sealed class DailyRewardUI : Behaviour
+{
+    public Text txtDay = null!;
+    public Text txtReward = null!;
+    public Image imgBackground = null!;
+    public int day;
+    public int reward;
+    public bool isClaimed;
+    public bool isAvailable;
+    public Image geticon = null!;
+    public Image smallIcon = null!;
+    public GameObject availableImage = null!, notavailableImage = null!, claimedImage = null!, tickImage = null!;
+    public GameObject boardIcon = null!;
+    public GameObject DayObj = null!;
+    /// <summary>The prize as the card words it ("30", "x2", "50 + 2 lives").</summary>
+    public string rewardText = "";
+
+    public const string OpenCard = "UI/Daily/card_open", ClosedCard = "UI/Daily/card_closed";
+
+    public void Refresh()
+    {
+        txtDay.text = "Day " + day.ToString(CultureInfo.InvariantCulture);
+        txtReward.text = rewardText.Length > 0 ? rewardText : reward.ToString(CultureInfo.InvariantCulture);
+        bool upcoming = !isClaimed && !isAvailable;
+        imgBackground.sprite = Ui.Sprite(upcoming ? ClosedCard : OpenCard);
+        availableImage.SetActive(isAvailable);
+        claimedImage.SetActive(isClaimed);
+        tickImage.SetActive(isClaimed);
+        notavailableImage.SetActive(upcoming);
+        // A gift still to come keeps its wrapping; its prize shows in words and a small picture.
+        boardIcon.SetActive(!upcoming);
+        smallIcon.sprite = geticon.sprite;
+        Tween.Stop(gameObject, "Pulse");
+        transform.localScale = Vector3.One;
+        if (isAvailable) Tween.ScaleTo(gameObject, new Vector3(1.06f, 1.06f, 1), 0.6f).Ease(EaseType.easeInOutQuad).Loop(LoopType.PingPong).Named("Pulse");
+    }
+}
