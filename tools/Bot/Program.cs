@@ -7,6 +7,7 @@ int runs = 20, seed = 1, threads = 1;
 float step = 1f / 30f;
 string? levelsDir = null;
 bool boosters = false;
+int campaign = 0, perDay = 5;
 for (int i = 0; i < args.Length; i++)
 {
     string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -19,14 +20,28 @@ for (int i = 0; i < args.Length; i++)
         case "--step": step = float.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--levels": levelsDir = Next(); break;
         case "--boosters": boosters = true; break;
+        case "--campaign": campaign = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+        case "--per-day": perDay = int.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--help":
             Console.WriteLine("bot --level N|A-B|all --runs R --seed S [--threads T|all] [--step SECONDS] [--levels DIR] [--boosters]");
             Console.WriteLine("  --boosters   a stress run: every booster unlocked and plentiful, fired now and then on random pieces");
+            Console.WriteLine("bot --campaign N [--per-day K] [--seed S]");
+            Console.WriteLine("  levels 1 to N in order from a fresh save, K tries a day (default 5), the daily prize and the free spin each day;");
+            Console.WriteLine("  prints the coins and booster stock after every try");
             return 0;
         default:
             Console.Error.WriteLine($"unknown option {args[i]}");
             return 2;
     }
+}
+if (campaign > 0)
+{
+    var run = new Campaign(campaign, perDay, seed, step).Run();
+    foreach (var line in run.Days) Console.WriteLine(line);
+    Console.Write(Campaign.Markdown(run));
+    Console.WriteLine($"coins first reach 25 (a paid spin) at level {run.FirstLevelWith(25)}, 60 (a life) at {run.FirstLevelWith(60)}, " +
+        $"90 (five more moves) at {run.FirstLevelWith(90)}, 100 (the cheapest booster pack) at {run.FirstLevelWith(100)}");
+    return 0;
 }
 if (levels.Count == 0) levels.Add(1);
 
