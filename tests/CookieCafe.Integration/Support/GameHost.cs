@@ -81,13 +81,16 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Runs frames until every cloud write the game made has been answered.</summary>
     public bool RunUntilSynced(double seconds = 60) =>
-        RunUntil(() => UserUpdatedData.Instance is { Sending: false } sync && sync.Pending.Count == 0 && !World.Scenes.LoadPending, seconds);
+        RunUntil(() => UserUpdatedData.Instance is { Sending: false } sync && sync.Pending.Count == 0 && SceneSettled, seconds);
+
+    /// <summary>No scene change under way: the loading screen fades in before the load is even asked for.</summary>
+    bool SceneSettled => !World.Scenes.LoadPending && !(SceneLoader.instance is { IsDestroyed: false, IsLoading: true });
 
     /// <summary>The player presses a login button and finishes the sign-in page; true once the device is linked.</summary>
     public bool LogIn()
     {
         SocialFlow.LoginToFB();
-        return RunUntil(() => SocialFlow.FirstLoginDone && !(SocialController.Instance?.FirstLoginRunning ?? true), 40) && RunUntil(() => !World.Scenes.LoadPending, 5);
+        return RunUntil(() => SocialFlow.FirstLoginDone && !(SocialController.Instance?.FirstLoginRunning ?? true), 40) && RunUntil(() => SceneSettled, 5);
     }
 
     public void Dispose()
