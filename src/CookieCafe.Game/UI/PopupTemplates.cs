@@ -23,6 +23,8 @@ public static class PopupTemplates
     public const string Package = "Prefabs/Popups/PackagePopup";
     public const string Connect = "Prefabs/Popups/Connect";
     public const string Reward = "Prefabs/Popups/RewardPopup";
+    public const string SettingsMap = "Prefabs/Popups/SettingsPopupMap";
+    public const string Help = "Prefabs/Popups/HelpPopup";
     public const string Invite = "Prefabs/Popups/InvitePopup";
     public const string LuckySpin = "Prefabs/Popups/LuckySpinPopup";
     public const string DailyRewards = "Prefabs/Popups/DailyRewardsPopup";

@@ -18,6 +18,7 @@ public static class Lang
         public Dictionary<string, string> texts = new();
         public Dictionary<string, string> english = new();
         public readonly HashSet<string> reported = new(StringComparer.Ordinal);
+        public readonly Dictionary<int, Dictionary<string, string>> others = new();
         public Action? changed;
     }
 
@@ -79,6 +80,18 @@ public static class Lang
         if (s.texts.TryGetValue(key, out var text) || s.english.TryGetValue(key, out text)) return text;
         if (s.reported.Add(key)) World.Current.Log.Write($"Text \"{key}\" is missing from {s.language.Table}");
         return "";
+    }
+
+    /// <summary>A key's text in a language other than the current one (a language's own name, a title per language).</summary>
+    public static string In(int language, string key)
+    {
+        var s = Current;
+        language = Normal(language);
+        if (language == s.index) return Get(key);
+        var world = World.Current;
+        if (!s.others.TryGetValue(language, out var table))
+            s.others[language] = table = language == 0 ? s.english : StringTable.Load(world.Resources, Languages.At(language).Table, world.Log);
+        return table.TryGetValue(key, out var text) || s.english.TryGetValue(key, out text) ? text : "";
     }
 
     /// <summary>A key's text with its "{name}" holes filled; whole numbers are written the language's way.</summary>

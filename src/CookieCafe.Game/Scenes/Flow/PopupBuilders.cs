@@ -23,6 +23,8 @@ public static class PopupBuilders
         resources.RegisterPrefab(PopupTemplates.DailyRewards, DailyRewardsPopupTemplate.Build);
         resources.RegisterPrefab(DailyRewardsInterface.CardTemplate, DailyRewardsPopupTemplate.BuildCard);
         resources.RegisterPrefab(PopupTemplates.Rate, RatePopupTemplate.Build);
+        resources.RegisterPrefab(PopupTemplates.SettingsMap, SettingsPopupMapTemplate.Build);
+        resources.RegisterPrefab(PopupTemplates.Help, HelpPopupTemplate.Build);
         resources.RegisterPrefab(Play.Hud.Popups.PlayPopups.RewardInit, RewardInitPopupTemplate.Build);
         BoosterPopupTemplate.Register(resources);
         SocialTemplates.Register(resources);

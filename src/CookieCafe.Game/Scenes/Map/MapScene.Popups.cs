@@ -44,6 +44,7 @@ public sealed partial class MapScene
             if (Open(PopupNames.ShopMap)) popupEnabled = true;
             ScreenNames.Report("Life Menu");
         }
+        else if (closing != PopupNames.SettingsMap && Open(PopupNames.SettingsMap)) popupEnabled = true; // help over the settings
         else ScreenNames.Report(ScreenNames.GameMap);
     }
 

@@ -34,6 +34,7 @@ public static class MapSceneBuilder
         map.mapReload = SceneTransition.On(host, SceneNames.Map);
         map.splashScene = SceneTransition.On(host, SceneNames.Splash);
         map.connectPopup = PopupOpener.On(host, PopupTemplates.Connect);
+        map.settingsPopup = PopupOpener.On(host, PopupTemplates.SettingsMap);
         map.invitePopup = PopupOpener.On(host, PopupTemplates.Invite);
         map.luckySpinPopup = PopupOpener.On(host, PopupTemplates.LuckySpin);
         map.dailyRewardsPopup = PopupOpener.On(host, PopupTemplates.DailyRewards);
@@ -156,6 +157,7 @@ public static class MapSceneBuilder
         map.foundTarget = Ui.Button(canvas, "FoundTarget", "UI/Buttons/pink", 260, 96, 0, -560, map.FoundTargetButtonClick, "My level", 40).gameObject;
         mapCamera.foundTarget = map.foundTarget;
         Ui.Button(canvas, "Back", "UI/Buttons/Round/back", 100, 100, -290, -570, () => map.splashScene.PerformTransition());
+        Ui.Button(canvas, "Settings", "UI/Buttons/Round/settings", 100, 100, -290, -455, map.SettingsMap);
         map.Fb_loginButton = Ui.Button(canvas, "Login", "UI/Buttons/blue", 200, 90, 240, -570, map.FB_LoginClick, "Connect", 36).gameObject;
         map.fb_InviteButton = Ui.Button(canvas, "Invite", "UI/Buttons/green", 200, 90, 240, -570, map.InviteFriendClick, "Invite", 36).gameObject;
         var picture = Ui.Image(canvas, "ProfilePicture", "UI/Avatar/frame", 112, 112, 290, -455);

@@ -5,7 +5,7 @@ using CookieCafe.Game.UI;
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>The first screen: title, start, the social login and logout, and the quit popup on the back key.</summary>
-public sealed class SplashScene : Behaviour
+public sealed class SplashScene : LoginButtons
 {
     [ThreadStatic] public static SplashScene? instance;
 
@@ -15,8 +15,6 @@ public sealed class SplashScene : Behaviour
     public GameObject facebookLogoutButton = null!;
     public GameObject? loadingParse;
     public SceneTransition toMap = null!;
-    public bool clicking, clicking2, clicking3;
-    public bool isFbLogout;
 
     protected override void Awake() => instance = this;
 
@@ -50,51 +48,10 @@ public sealed class SplashScene : Behaviour
         toMap.PerformTransition();
     }
 
-    public void FB_LoginClick()
-    {
-        if (clicking && clicking2 && clicking3) return;
-        clicking = true;
-        StartRoutine(Release(() => clicking = false), "Release");
-        AudioManager.instance?.ButtonClickAudio();
-        if (GameServices.CurrentOrNull?.Social.IsLoggedIn ?? false) FBLogOut();
-        else LoginToSocial(RefreshLoginButtons);
-    }
+    protected override void ShowLoginState() => RefreshLoginButtons();
 
     /// <summary>Any login button: the service's login, then <paramref name="linked"/> once the device is linked.</summary>
     public static void LoginToSocial(Action linked) => SocialFlow.LoginToFB(linked);
-
-    public void FBLogOut()
-    {
-        if (!(GameServices.CurrentOrNull?.Device.IsInternetReachable ?? false))
-        {
-            NativeDialog.ShowNoInternet();
-            return;
-        }
-        isFbLogout = true;
-        NativeDialog.Confirm(SocialTexts.LogoutTitle, SocialTexts.LogoutQuestion, "Log Out", "Cancel", NativeFbLogout);
-    }
-
-    public void NativeFbLogout()
-    {
-        if (clicking2) return;
-        clicking2 = true;
-        StartRoutine(Release(() => clicking2 = false), "Release");
-        SocialControlFBLogOut();
-    }
-
-    public void SocialControlFBLogOut()
-    {
-        if (clicking3) return;
-        clicking3 = true;
-        StartRoutine(Release(() => clicking3 = false), "Release");
-        SocialFlow.FBLogout();
-    }
-
-    static IEnumerator<Wait> Release(Action clear)
-    {
-        yield return Wait.Seconds(1f);
-        clear();
-    }
 
     protected override void Update()
     {
