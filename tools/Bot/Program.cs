@@ -2,12 +2,14 @@ using System.Globalization;
 using CookieCafe.Bot;
 
 // bot --level N|A-B|all --runs R --seed S [--threads T] [--step SECONDS] [--levels DIR] [--boosters]
+// bot --replay FILE [--levels DIR]
 var levels = new List<int>();
 int runs = 20, seed = 1, threads = 1;
 float step = 1f / 30f;
 string? levelsDir = null;
 bool boosters = false;
 int campaign = 0, perDay = 5;
+string? replayFile = null;
 for (int i = 0; i < args.Length; i++)
 {
     string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -20,6 +22,7 @@ for (int i = 0; i < args.Length; i++)
         case "--step": step = float.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--levels": levelsDir = Next(); break;
         case "--boosters": boosters = true; break;
+        case "--replay": replayFile = Next(); break;
         case "--campaign": campaign = int.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--per-day": perDay = int.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--help":
@@ -28,12 +31,15 @@ for (int i = 0; i < args.Length; i++)
             Console.WriteLine("bot --campaign N [--per-day K] [--seed S]");
             Console.WriteLine("  levels 1 to N in order from a fresh save, K tries a day (default 5), the daily prize and the free spin each day;");
             Console.WriteLine("  prints the coins and booster stock after every try");
+            Console.WriteLine("bot --replay FILE [--levels DIR]");
+            Console.WriteLine("  play a replay recorded by the game headless and report its score (status 1 if it does not play as recorded)");
             return 0;
         default:
             Console.Error.WriteLine($"unknown option {args[i]}");
             return 2;
     }
 }
+if (replayFile != null) return ReplayCommand.Run(replayFile, levelsDir);
 if (campaign > 0)
 {
     var run = new Campaign(campaign, perDay, seed, step).Run();

@@ -55,6 +55,9 @@ public sealed class World : IDisposable
 
     public Camera? MainCamera { get; internal set; }
 
+    /// <summary>The part of the frame running now: input and updates, timed routines and tweens, late updates and the frame's end.</summary>
+    public FramePhase Phase { get; private set; }
+
     /// <summary>Exceptions thrown by game code in callbacks, updates and routines; the frame goes on without them.</summary>
     public int ScriptErrors { get; private set; }
     public string? FirstScriptError { get; private set; }
@@ -113,15 +116,19 @@ public sealed class World : IDisposable
         current = this;
         Input.BeginFrame();
         Clock.Advance(deltaTime);
+        Phase = FramePhase.Updates;
         Events.Process();
         Registry.RunStarts();
         Registry.RunUpdates();
+        Phase = FramePhase.Routines;
         Scheduler.ResumeDue(Clock);
         Tweens.Advance(Clock.deltaTime);
+        Phase = FramePhase.Late;
         Registry.RunLateUpdates();
         Scheduler.ResumeEndOfFrame(Clock);
         FlushDestroyed();
         Scenes.ApplyPendingLoad();
+        Phase = FramePhase.Between;
         foreach (var canvas in Canvases) canvas.FollowCamera();
         Prefs.FlushIfDirty();
         Input.EndFrame();

@@ -1,5 +1,6 @@
 using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Pieces;
+using CookieCafe.Game.Play.Replay;
 
 // A part of Board, which lives in Play/Grid: partial classes cannot span namespaces.
 namespace CookieCafe.Game.Play.Grid;
@@ -12,7 +13,11 @@ public sealed partial class Board
     public GameObject? hammerhit => boosters.hammerhit;
     public GameObject? row_col_effect => boosters.row_col_effect;
 
-    public void BoosterTouch(Item? item) => boosters.Touch(item);
+    public void BoosterTouch(Item? item)
+    {
+        ReplayLog.Fire(item);
+        boosters.Touch(item);
+    }
     public IEnumerator<Wait> GiveItemToDestroyBoosterItems(Item item) => boosters.HammerLands(item);
     public void DestroyBoosterItems(Item? item) => boosters.Fire(item);
     public void DestroySingleBooster(Item item) => boosters.Hammer(item);

@@ -1,5 +1,6 @@
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Replay;
 using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.UI;
@@ -25,6 +26,7 @@ public sealed partial class Booster
     {
         var b = board;
         if (b == null || b.state != GAME_STATE.WAITING_USER_SWAP || b.lockSwap) return;
+        ReplayLog.Tap(kind);
         if (IsLocked(kind))
         {
             ExplainLock(kind);

@@ -2,6 +2,7 @@ using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Controls;
 using CookieCafe.Game.Play.Moves;
 using CookieCafe.Game.Play.Pieces;
+using CookieCafe.Game.Play.Replay;
 using CookieCafe.Game.Progress;
 
 namespace CookieCafe.Game.Play.Grid;
@@ -19,7 +20,7 @@ public sealed partial class Board
         if (Input.BackPressed) BackKey();
         if (state == GAME_STATE.WAITING_USER_SWAP && !lockSwap && moveLeft > 0) HandleInput();
         else controls.Idle();
-        if (state == GAME_STATE.DESTROYING_ITEMS && !lockSwap && IsStill) ResumePlay();
+        if (state == GAME_STATE.DESTROYING_ITEMS && !lockSwap && IsStill) WaitForSwap();
     }
 
     void HandleInput()
@@ -62,6 +63,7 @@ public sealed partial class Board
     /// <summary>A piece is pressed or picked: this turn's gingerbread may climb and come again after the next move.</summary>
     public void TouchPiece(Item piece)
     {
+        ReplayLog.Touch(piece);
         movingGingerbread = false;
         generatingGingerbread = false;
         skipGenerateGingerbread = false;

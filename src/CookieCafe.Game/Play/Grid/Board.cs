@@ -6,6 +6,7 @@ using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Play.Matching;
 using CookieCafe.Game.Play.Moves;
 using CookieCafe.Game.Play.Pieces;
+using CookieCafe.Game.Play.Replay;
 using CookieCafe.Game.Play.Scene;
 using CookieCafe.Game.Play.Targets;
 using CookieCafe.Game.Services;
@@ -104,6 +105,7 @@ public sealed partial class Board : Behaviour
 
     protected override void OnDestroy()
     {
+        ReplayLog.LevelLeft();
         if (instance == this) instance = null;
     }
 

@@ -86,7 +86,7 @@ public sealed partial class Board
 
         Tween.MoveTo(gameObject, home, 0.5f).Ease(EaseType.easeOutBack);
         yield return Wait.Seconds(0.5f);
-        ResumePlay();
+        WaitForSwap();
         FindMatches();
     }
 

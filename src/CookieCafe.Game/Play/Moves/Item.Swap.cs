@@ -3,6 +3,7 @@ using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Play.Matching;
 using CookieCafe.Game.Play.Moves;
+using CookieCafe.Game.Play.Replay;
 using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Progress;
 
@@ -72,6 +73,7 @@ public sealed partial class Item
         swapItem = neighborNode.item;
         board.touchedItem = this;
         board.swappedItem = swapItem;
+        ReplayLog.Swap(this, direction);
         Swap();
     }
 

@@ -2,6 +2,7 @@ using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Play.Hud;
 using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Replay;
 using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.UI;
@@ -57,6 +58,7 @@ public static class PlayScene
         KeyFocus.SetScreen();
         KeyFocus.screenKeys = null;
         var world = World.Current;
+        ReplaySession.BeginLevel(world);
         var cameraObject = new GameObject("Main Camera");
         cameraObject.transform.position = new Vector3(0, 0, -10);
         var camera = cameraObject.AddComponent<Camera>();

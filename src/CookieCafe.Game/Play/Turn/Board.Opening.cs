@@ -14,7 +14,7 @@ public sealed partial class Board
 
     IEnumerator<Wait> TargetPopup()
     {
-        PauseForPopup();
+        HoldForPopup();
         yield return Wait.Seconds(0.5f);
         AudioManager.instance?.PopupTargetAudio();
         targetPopup?.OpenPopup();
@@ -22,7 +22,7 @@ public sealed partial class Board
         yield return Wait.Seconds(1f);
         Popup.CloseIfOpen(PlayPopups.TargetName);
         yield return Wait.Seconds(2.5f);
-        ResumePlay();
+        WaitForSwap();
         var help = Help.instance;
         if (help != null && !help.IsDestroyed && help.help) help.Show();
         else Hint();

@@ -66,7 +66,7 @@ public sealed partial class Board
         Popup.CloseIfOpen(PlayPopups.CompletedName);
         yield return Wait.Seconds(0.5f);
 
-        PauseForPopup();
+        HoldForPopup();
         SaveLevelInfo();
         OpenWinPopup();
     }

@@ -1,5 +1,6 @@
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Hud.Popups;
+using CookieCafe.Game.Play.Replay;
 using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
@@ -77,12 +78,13 @@ public sealed partial class Board
         Popup.CloseIfOpen(PlayPopups.CompletedName);
         yield return Wait.Seconds(0.5f);
         SaveLevelInfo();
-        PauseForPopup();
+        HoldForPopup();
         OpenWinPopup();
     }
 
     void OpenWinPopup()
     {
+        ReplayLog.Outcome("won");
         if (!PopupNames.IsOpen(PopupNames.Win)) winPopup?.OpenPopup();
         AudioManager.instance?.PopupWinAudio();
     }
@@ -94,9 +96,10 @@ public sealed partial class Board
         audio?.SpinSound(audio.levelfailed);
         yield return Wait.Seconds(2.5f);
         Popup.CloseIfOpen(PlayPopups.LevelFailedName);
-        PauseForPopup();
+        HoldForPopup();
         if (GameServices.CurrentOrNull?.Ads.IsRewardInitAvailable() == true) rewardInitPopup?.OpenPopup();
         else losePopup?.OpenPopup();
         AudioManager.instance?.PopupLoseAudio();
+        ReplayLog.Outcome("lost");
     }
 }

@@ -1,3 +1,5 @@
+using CookieCafe.Game.Play.Replay;
+
 // A part of Board, which lives in Play/Grid: partial classes cannot span namespaces.
 namespace CookieCafe.Game.Play.Grid;
 
@@ -25,10 +27,24 @@ public sealed partial class Board
 
     public void PrepareLevel() => state = GAME_STATE.PREPARING_LEVEL;
 
-    /// <summary>A popup owns the screen: the board takes no swaps until play resumes.</summary>
-    public void PauseForPopup() => state = GAME_STATE.OPENING_POPUP;
+    /// <summary>A popup the player opened (or another part of the game) owns the screen: the board takes no swaps until play resumes.</summary>
+    public void PauseForPopup()
+    {
+        ReplayLog.Pause();
+        HoldForPopup();
+    }
 
-    public void ResumePlay() => state = GAME_STATE.WAITING_USER_SWAP;
+    /// <summary>Play goes on after what paused it from outside the board.</summary>
+    public void ResumePlay()
+    {
+        ReplayLog.Resume();
+        WaitForSwap();
+    }
+
+    /// <summary>The board's own popups (the opening, the end of the level): part of its flow, which a replay plays by itself.</summary>
+    void HoldForPopup() => state = GAME_STATE.OPENING_POPUP;
+
+    void WaitForSwap() => state = GAME_STATE.WAITING_USER_SWAP;
 
     /// <summary>The targets are met: the moves left are being played out.</summary>
     public void EnterBonusPlay() => state = GAME_STATE.PRE_WIN_AUTO_PLAYING;
@@ -63,9 +79,10 @@ public sealed partial class Board
     /// <summary>Play on after a loss: the moves are added and shown, the board waits for a swap again and the hint check restarts.</summary>
     public void ContinueWithMoves(int moves)
     {
+        ReplayLog.Continue(moves);
         moveLeft += moves;
         UITop?.Set5Moves(moveLeft);
-        ResumePlay();
+        WaitForSwap();
         checkHintCall = 0;
         Hint();
     }

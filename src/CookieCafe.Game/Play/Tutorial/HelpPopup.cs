@@ -1,4 +1,5 @@
 using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Replay;
 
 namespace CookieCafe.Game.Play.Tutorial;
 
@@ -44,6 +45,7 @@ public sealed class HelpPopup : Behaviour
 
     public void NextButtonUp()
     {
+        ReplayLog.Help("next");
         Help.Swallow(false);
         var help = Help.instance;
         if (help == null || help.IsDestroyed) return;
@@ -61,6 +63,7 @@ public sealed class HelpPopup : Behaviour
 
     public void SkipButtonUp()
     {
+        ReplayLog.Help("skip");
         Help.Swallow(false);
         var help = Help.instance;
         if (help == null || help.IsDestroyed) return;

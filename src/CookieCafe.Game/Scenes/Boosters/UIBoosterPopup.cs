@@ -1,6 +1,7 @@
 using System.Globalization;
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Play.Replay;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
 using CookieCafe.Game.UI;
@@ -107,6 +108,7 @@ public sealed class UIBoosterPopup : Behaviour, IBackKeyHandler
 
     void BoughtInPlay(int stock)
     {
+        ReplayLog.Stock(booster, stock);
         BoosterBarAmount.Show(booster, stock);
         ClosePopup();
         PlayBoard.Current?.ResumePlay();
