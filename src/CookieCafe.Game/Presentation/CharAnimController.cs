@@ -53,8 +53,12 @@ public sealed class CharAnimController : Behaviour
     {
         if (animController == null || animController.IsPlaying || clipName == animClip.eye_blink) return;
         if (clipName == animClip.standing) WalkOut();
+        // a served customer finishes the drink, then stands up to leave
+        else if (activityCompleted && IsDrink(clipName)) Play(animClip.standing);
         else Play(animClip.eye_blink);
     }
+
+    static bool IsDrink(animClip clip) => clip is animClip.drink or (>= animClip.drink_grape and <= animClip.mixed_fruit_juice);
 
     void WalkOut()
     {
@@ -109,14 +113,18 @@ public sealed class CharAnimController : Behaviour
         StartRoutine(AngryRoutine(Rand.Range(12, 20)));
     }
 
-    /// <summary>The order is complete: the customer stands up, says goodbye and leaves.</summary>
-    public void TargetComplete()
+    /// <summary>
+    /// The order is complete: the customer drinks the juice of the order, if it came with one (colour 1..7),
+    /// then stands up, says goodbye and leaves.
+    /// </summary>
+    public void TargetComplete(int drink = 0)
     {
         activityCompleted = true;
         if (transform.childCount > 0) transform.GetChild(0).gameObject.SetActive(false);
         CancelMoods();
         Sound(goingClip);
-        Play(animClip.standing);
+        if (drink is >= 1 and <= 7) Drink(drink);
+        else Play(animClip.standing);
         var p = transform.localPosition;
         transform.localPosition = new Vector3(p.X, p.Y, Rand.Range(-7085f, -7000f));
     }

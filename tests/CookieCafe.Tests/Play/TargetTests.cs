@@ -135,8 +135,12 @@ public class TargetTests
         Hit(game, game.Piece(0, 0));
         Land(game);
         Assert.True(first.activityCompleted);
-        Assert.Equal(animClip.standing, first.clipName);
+        // the blue order came with blueberry juice: drunk first, then up and away
+        Assert.Equal(animClip.drink_blueberry, first.clipName);
         Assert.Equal(1, game.Audio.Count("going"));
+        game.AdvanceUntil(() => first.clipName == animClip.standing, 3);
+        Assert.Equal(animClip.standing, first.clipName);
+        Assert.Equal(1, game.Audio.Count("drink"));
         game.AdvanceUntil(() => !first.enabled, 8);
         Assert.False(first.GetComponent<Image>()!.enabled);
         Assert.True(first.transform.position.X < -10);

@@ -129,6 +129,17 @@ public static class CharacterArt
             case 3: c.DrawOval(new SKRect(hx - 6, my - 4, hx + 6, my + 8), ink); break;
             default: c.DrawArc(new SKRect(hx - 12, my - 10, hx + 12, my + 6), 20, 140, false, inkLine); break;
         }
+        if (pose.Tear >= 0)
+        {
+            // a drop that runs from the eye down the cheek
+            var ty = ey + 10 + pose.Tear * 34;
+            using var drop = new SKPath();
+            drop.MoveTo(hx + 24, ty - 9);
+            drop.CubicTo(hx + 32, ty, hx + 30, ty + 8, hx + 24, ty + 8);
+            drop.CubicTo(hx + 18, ty + 8, hx + 16, ty, hx + 24, ty - 9);
+            drop.Close();
+            Fill(c, drop, Col.Hex("#7AD0FF"), Col.Hex("#2A6A9A"));
+        }
         if (pose.Sparkle)
         {
             Draw.Sparkle(c, hx + 78, hy - 60, 7);

@@ -17,6 +17,9 @@ public static class CharacterClips
 
     static readonly CharacterLook Girl = new(Col.Hex("#FFE4D0"), Col.Hex("#B8502A"), Col.Hex("#FF8FB8"), Col.Hex("#F0444E"), 1, true);
 
+    /// The player's baker: a chef's cap and apron over a sunny shirt, unlike any customer.
+    static readonly CharacterLook Player = new(Col.Hex("#FFE0CC"), Col.Hex("#7A3E1E"), Col.Hex("#FFB84A"), Col.Hex("#F0444E"), 3, true);
+
     static readonly (string name, SKColor juice)[] Drinks =
     [
         ("drink_blueberry", Col.Hex("#4A5AE0")), ("drink_watermelon", Col.Hex("#FF5A6A")), ("drink_orange", Col.Hex("#FFA02E")),
@@ -47,6 +50,19 @@ public static class CharacterClips
         Clip(store, written, g + "shopping_pose", Girl, Shopping(), 6, false);
         Clip(store, written, g + "rate_us_start", Girl, RateUs(), 8, false);
         Clip(store, written, g + "rate_us_random", Girl, Blink(true), 8, true);
+        Clip(store, written, g + "rate_us_end", Girl, RateUsEnd(), 8, false);
+        const string p = "Characters/Player/";
+        Clip(store, written, p + "coming", Player, WalkIn(), 10, false);
+        Clip(store, written, p + "girl_v", Player, Victory(), 8, false);
+        Clip(store, written, p + "eye_blink", Player, Blink(false), 8, true);
+        Clip(store, written, p + "shopping_pose", Player, Shopping(), 6, false);
+        Clip(store, written, p + "welldone", Player, WellDone(), 10, false);
+        Clip(store, written, p + "rate_us_start", Player, RateUs(), 8, false);
+        Clip(store, written, p + "rate_us_random", Player, Blink(true), 8, true);
+        Clip(store, written, p + "rate_us_end", Player, RateUsEnd(), 8, false);
+        Clip(store, written, p + "sad", Player, Sad(), 8, false);
+        Clip(store, written, p + "sad_random", Player, SadLoop(), 6, true);
+        Clip(store, written, p + "sad_end", Player, SadEnd(), 8, false);
         return written;
     }
 
@@ -90,4 +106,16 @@ public static class CharacterClips
     static Pose[] Shopping() => [.. Enumerable.Range(0, 4).Select(f => new Pose { ArmL = 100 + f * 5, ArmR = -100 - f * 5, Mouth = f % 2, Lean = f % 2 == 0 ? -2 : 2, Blush = true })];
 
     static Pose[] RateUs() => [.. Enumerable.Range(0, 6).Select(f => new Pose { ArmR = -40 - f * 20, ArmL = 20, Mouth = f > 2 ? 1 : 0, Sparkle = f > 3, BodyY = -MathF.Sin(f / 5f * MathF.PI) * 10 })];
+
+    /// A wave goodbye that settles back to the blinking pose.
+    static Pose[] RateUsEnd() => [.. Enumerable.Range(0, 6).Select(f => new Pose { ArmR = -140 + f * 26, ArmL = 20, Mouth = f < 4 ? 1 : 0, Sparkle = f < 2, BodyY = f < 3 ? -4 : 0, Blush = f < 4 })];
+
+    /// Shoulders drop and a tear starts to run.
+    static Pose[] Sad() => [.. Enumerable.Range(0, 6).Select(f => new Pose { Mouth = 2, Eyes = f == 2 ? 0 : 1, ArmL = 10 - f * 2, ArmR = -10 + f * 2, BodyY = f * 1.5f, Lean = -f * 0.8f, Tear = f >= 3 ? (f - 3) * 0.25f : -1 })];
+
+    /// Sniffling: the head bobs, the tear runs down and starts again.
+    static Pose[] SadLoop() => [.. Enumerable.Range(0, 4).Select(f => new Pose { Mouth = 2, Eyes = f == 3 ? 0 : 1, ArmL = 0, ArmR = 0, BodyY = 7.5f + (f % 2) * 2, Lean = -4, Tear = 0.5f + f * 0.15f })];
+
+    /// Chin up again, with a brave little smile.
+    static Pose[] SadEnd() => [.. Enumerable.Range(0, 6).Select(f => new Pose { Mouth = f < 3 ? 2 : 0, ArmL = f * 4, ArmR = -f * 4, BodyY = 7.5f - f * 1.5f, Lean = -4 + f * 0.8f, Blush = f >= 4 })];
 }

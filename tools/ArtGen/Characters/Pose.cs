@@ -16,4 +16,6 @@ public sealed record Pose
     public bool Angry { get; init; }
     public bool Blush { get; init; }
     public bool Sparkle { get; init; }
+    /// <summary>A tear under the eye, 0 (none) to 1 (at the chin).</summary>
+    public float Tear { get; init; } = -1;
 }

@@ -15,7 +15,7 @@ public static class ScenePreload
         ("Map", new[] { "Map/", "Prefabs/MapScene/", "UI/Avatar/", "UI/Buttons/", "UI/Common/", "UI/Daily/", "UI/Hud/", "UI/Icons/", "UI/Loading/", "UI/Panels/", "UI/Spin/" }),
         ("Play", new[]
         {
-            "Cakes/", "Characters/ShopGirl/eye_blink", "Characters/ShopGirl/shopping_pose", "Effects/", "Prefabs/", "StripeAnim/",
+            "Cakes/", "Characters/Player/eye_blink", "Characters/Player/girl_v", "Characters/Player/sad", "Characters/ShopGirl/eye_blink", "Characters/ShopGirl/shopping_pose", "Effects/", "Prefabs/", "StripeAnim/",
             "UI/Backgrounds/play", "UI/Boosters/", "UI/Buttons/", "UI/Common/", "UI/Controls/", "UI/Hud/", "UI/Icons/", "UI/Loading/",
             "UI/Panels/", "UI/Tutorial/",
         }),

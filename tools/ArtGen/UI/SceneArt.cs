@@ -13,7 +13,14 @@ public static partial class SceneArt
         ui.Add("UI/Logo/title", 600, 300, "game title logo \"Cookie Café\"", (c, w, h) => Logo(c, w, h));
         ui.Add("UI/Backgrounds/splash", 720, 1280, "splash scene background", (c, w, h) => Splash(c, w, h), pxPerUnit: 1);
         ui.Add("UI/Share/card", 1200, 630, "picture of a shared level result, for link previews", (c, w, h) => ShareCard(c, w, h), pxPerUnit: 1);
-        ui.Add("UI/Backgrounds/play", 720, 1280, "play scene background: café interior behind the board", (c, w, h) => Cafe(c, w, h), pxPerUnit: 1);
+        ui.Add("UI/Backgrounds/play", 720, 1280, "play scene background: café interior behind the board (levels 1-100)", (c, w, h) => Cafe(c, w, h, Cafes[0]), pxPerUnit: 1);
+        for (var k = 1; k < Cafes.Length; k++)
+        {
+            var theme = Cafes[k];
+            ui.Add("UI/Backgrounds/cafe_" + (k + 1), 720, 1280, $"play scene background for levels {k * 100 + 1}-{k * 100 + 100}: {theme.Name}", (c, w, h) => Cafe(c, w, h, theme), pxPerUnit: 1);
+        }
+        ui.Add("Map/cloud_1", 300, 150, "a soft cloud drifting over the map (near layer)", (c, w, h) => Cloud(c, w, h, 1), pxPerUnit: 1);
+        ui.Add("Map/cloud_2", 220, 110, "a soft cloud drifting over the map (far layer)", (c, w, h) => Cloud(c, w, h, 2), pxPerUnit: 1);
         ui.Add("Prefabs/MapScene/Loading Image", 720, 1280, "loading screen shown during scene changes", (c, w, h) => Loading(c, w, h), pxPerUnit: 1);
         ui.Add("UI/Loading/spinner", 100, 100, "loading spinner (rotate it)", (c, w, h) =>
         {
@@ -132,11 +139,33 @@ public static partial class SceneArt
         c.DrawPath(hill, edge);
     }
 
-    static void Cafe(SKCanvas c, int w, int h)
+    /// The café's looks by level band: the wall, the panelling, the floor tiles and the sky in the windows.
+    sealed record CafeTheme(string Name, string WallTop, string WallBottom, string WainTop, string WainBottom, string TileA, string TileB, string SkyTop, string SkyBottom, bool Stars);
+
+    static readonly CafeTheme[] Cafes =
+    [
+        new("peach café by day", "#FFE4C8", "#F8D0B0", "#C97A46", "#A85A2E", "#FFF4E4", "#E8B8A0", "#A8DCFF", "#E8F6FF", false),
+        new("candy-pink café in the afternoon", "#FFE0EC", "#F8C4D8", "#C8607E", "#A04060", "#FFF2F6", "#F0B8CC", "#9AD4FF", "#FFF0F6", false),
+        new("biscuit café at sunset", "#FFEAC0", "#F4D498", "#B8783A", "#8E5424", "#FFF6E0", "#E8C890", "#FF9A6A", "#FFE0A8", false),
+        new("frosty café on a winter evening", "#E4F2FF", "#C8E0F8", "#5A86B8", "#3E6490", "#F4FAFF", "#B8D4EE", "#6A7AD8", "#C0C8F0", false),
+        new("twilight café at night", "#ECE0FF", "#D4C2F4", "#7A5AB0", "#5A3E8A", "#F6F0FF", "#C8B4E8", "#1E2A66", "#4A5AA8", true),
+    ];
+
+    static void Cloud(SKCanvas c, int w, int h, int layer)
+    {
+        using var puff = Draw.Blurred(Col.White(layer == 1 ? 0.85f : 0.7f), h * 0.06f);
+        c.DrawOval(new SKRect(w * 0.08f, h * 0.42f, w * 0.92f, h * 0.9f), puff);
+        c.DrawCircle(w * 0.35f, h * 0.45f, h * 0.3f, puff);
+        c.DrawCircle(w * 0.62f, h * 0.38f, h * 0.34f, puff);
+        using var shade = Draw.Blurred(Col.A(Col.Hex("#C8D8F0"), 0.35f), h * 0.05f);
+        c.DrawOval(new SKRect(w * 0.15f, h * 0.7f, w * 0.85f, h * 0.9f), shade);
+    }
+
+    static void Cafe(SKCanvas c, int w, int h, CafeTheme theme)
     {
         // wallpaper with soft stripes
         var r = new SKRect(0, 0, w, h);
-        using (var wall = new SKPaint { Shader = Draw.VerticalIn(r, Col.Hex("#FFE4C8"), Col.Hex("#F8D0B0")) }) c.DrawRect(r, wall);
+        using (var wall = new SKPaint { Shader = Draw.VerticalIn(r, Col.Hex(theme.WallTop), Col.Hex(theme.WallBottom)) }) c.DrawRect(r, wall);
         using (var stripe = Draw.Fill(Col.A(Col.Hex("#FFFFFF"), 0.35f)))
             for (var x = 0; x < w; x += 60) c.DrawRect(x, 0, 26, h * 0.62f, stripe);
         // bunting
@@ -157,7 +186,15 @@ public static partial class SceneArt
             var win = new SKRect(wx, 170, wx + 190, 420);
             using var frame = Shapes.RoundRect(win, 90);
             Draw.Outline(c, frame, Col.Hex("#8A4A26"), 10);
-            Draw.FillShader(c, frame, Draw.VerticalIn(win, Col.Hex("#A8DCFF"), Col.Hex("#E8F6FF")));
+            Draw.FillShader(c, frame, Draw.VerticalIn(win, Col.Hex(theme.SkyTop), Col.Hex(theme.SkyBottom)));
+            if (theme.Stars)
+            {
+                var sky = new Rng((uint)(wx + 7));
+                c.Save();
+                c.ClipPath(frame, antialias: true);
+                for (var k = 0; k < 9; k++) Draw.Sparkle(c, wx + sky.Range(12, 178), 180 + sky.Range(0, 200), sky.Range(2, 5));
+                c.Restore();
+            }
             using var cross = Draw.Stroke(Col.Hex("#8A4A26"), 8);
             c.DrawLine(win.MidX, win.Top, win.MidX, win.Bottom, cross);
             c.DrawLine(win.Left, win.Top + 130, win.Right, win.Top + 130, cross);
@@ -181,7 +218,7 @@ public static partial class SceneArt
         }
         // wainscot and checker floor
         var wain = new SKRect(0, h * 0.62f, w, h * 0.78f);
-        using (var p = new SKPaint { Shader = Draw.VerticalIn(wain, Col.Hex("#C97A46"), Col.Hex("#A85A2E")) }) c.DrawRect(wain, p);
+        using (var p = new SKPaint { Shader = Draw.VerticalIn(wain, Col.Hex(theme.WainTop), Col.Hex(theme.WainBottom)) }) c.DrawRect(wain, p);
         using (var trim = Draw.Fill(Col.Hex("#FFF0D8"))) c.DrawRect(0, wain.Top - 8, w, 12, trim);
         using (var panel = Draw.Stroke(Col.A(Col.Hex("#7A3A18"), 0.6f), 4))
             for (var x = 20; x < w; x += 120) c.DrawRoundRect(new SKRect(x, wain.Top + 20, x + 100, wain.Bottom - 20), 10, 10, panel);
@@ -191,7 +228,7 @@ public static partial class SceneArt
             {
                 var y0 = floorTop + row * 36;
                 var size = 70;
-                using var tile = Draw.Fill((row + col) % 2 == 0 ? Col.Hex("#FFF4E4") : Col.Hex("#E8B8A0"));
+                using var tile = Draw.Fill((row + col) % 2 == 0 ? Col.Hex(theme.TileA) : Col.Hex(theme.TileB));
                 c.DrawRect(col * size + (row % 2) * 0, y0, size, 36, tile);
             }
         using (var shade = new SKPaint { Shader = Draw.VerticalIn(new SKRect(0, floorTop, w, h), Col.Black(0.25f), Col.Black(0.05f)) }) c.DrawRect(0, floorTop, w, h - floorTop, shade);

@@ -4,6 +4,7 @@ using CookieCafe.Game.Play.Hud;
 using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Play.Replay;
 using CookieCafe.Game.Play.Tutorial;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.UI;
 
@@ -14,6 +15,7 @@ public static class PlayScene
 {
     public const string Name = "Play";
     public const string BackgroundSprite = "UI/Backgrounds/play";
+    const string WindowGlowSprite = "Effects/Particles/glow";
     /// <summary>Flying rainbows kept ready for the rainbow booster's same-colour clear.</summary>
     const int FlyingRainbows = 24;
 
@@ -63,6 +65,7 @@ public static class PlayScene
         cameraObject.transform.position = new Vector3(0, 0, -10);
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Color.Rgb(74, 44, 32);
+        cameraObject.AddComponent<UpdateCamera>();
         BuildBackground(world, camera);
 
         var canvas = NewCanvas(ScenePaths.Canvas, 0);
@@ -86,11 +89,36 @@ public static class PlayScene
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sortingLayerName = "Background";
         sr.sprite = world.Resources.LoadSprite(BackgroundSprite);
+        // the café of the level's band of a hundred
+        go.AddComponent<UIBackgroudChange>();
         if (sr.sprite == null) return;
         var size = sr.sprite.WorldSize;
         float viewH = camera.orthographicSize * 2, viewW = viewH * ScreenInfo.Aspect;
         float scale = MathF.Max(viewW / size.X, viewH / size.Y);
         go.transform.localScale = new Vector3(scale, scale, 1);
+        WindowLights(world, go.transform, size);
+    }
+
+    /// <summary>Daylight on the café's two windows, slowly taking on a cool tint and starting again.</summary>
+    static void WindowLights(World world, Transform background, Vector2 size)
+    {
+        var glow = world.Resources.LoadSprite(WindowGlowSprite);
+        if (glow == null) return;
+        foreach (float x in new[] { -205f, 205f })
+        {
+            var light = new GameObject("WindowLight");
+            light.transform.SetParent(background, false);
+            // the windows' centres in the picture's own units (it is drawn at one unit per pixel)
+            light.transform.localPosition = new Vector3(x * size.X / 720, 345 * size.Y / 1280, 0);
+            float s = 300 * size.X / 720 / glow.WorldSize.X;
+            light.transform.localScale = new Vector3(s, s * 1.3f, 1);
+            var sr = light.AddComponent<SpriteRenderer>();
+            sr.sprite = glow;
+            sr.sortingLayerName = "Background";
+            sr.sortingOrder = 1;
+            sr.color = new Color(1, 1, 0.9f, 0.35f);
+            light.AddComponent<LightFadeInOut>().targetColor = new Color(0.6f, 1, 1, 0.2f);
+        }
     }
 
     static GameObject NewCanvas(string name, int order)

@@ -29,6 +29,8 @@ public sealed class UITargetPlay : Behaviour
     public readonly Image?[] glasses = new Image?[5];
     /// <summary>Juice pictures for colours 1..6, then the mixed juice of breaker and rainbow orders.</summary>
     public readonly string[] juiceColors = Enumerable.Range(1, 7).Select(k => "UI/Hud/juice_" + k).ToArray();
+    /// <summary>Slot k's juice: the colour 1..6 of a cookie order, 7 for the mixed juice, 0 for an order without a glass.</summary>
+    public readonly int[] juiceOf = new int[5];
     /// <summary>Where a holder sits on its customer (the customer's own units).</summary>
     public Vector2 holderAnchor = new(95, 150);
     public readonly List<GameObject> targetCoinAnim = new();
@@ -109,14 +111,15 @@ public sealed class UITargetPlay : Behaviour
 
     void ShowGlass(int k, TARGET_TYPE type, int color)
     {
+        juiceOf[k] = type switch
+        {
+            TARGET_TYPE.COOKIE when color is >= 1 and <= 6 => color,
+            TARGET_TYPE.COLUMN_ROW_BREAKER or TARGET_TYPE.BOMB_BREAKER or TARGET_TYPE.X_BREAKER or TARGET_TYPE.RAINBOW => 7,
+            _ => 0,
+        };
         var glass = glasses[k];
         if (glass == null) return;
-        string? juice = type switch
-        {
-            TARGET_TYPE.COOKIE when color is >= 1 and <= 6 => juiceColors[color - 1],
-            TARGET_TYPE.COLUMN_ROW_BREAKER or TARGET_TYPE.BOMB_BREAKER or TARGET_TYPE.X_BREAKER or TARGET_TYPE.RAINBOW => juiceColors[6],
-            _ => null,
-        };
+        string? juice = juiceOf[k] > 0 ? juiceColors[juiceOf[k] - 1] : null;
         glass.gameObject.SetActive(juice != null);
         if (juice != null) glass.sprite = gameObject.World.Resources.LoadSprite(juice);
     }
@@ -199,7 +202,7 @@ public sealed class UITargetPlay : Behaviour
         amount.gameObject.SetActive(false);
         ticks[k]?.SetActive(true);
         BounusCoin(k, ticks[k]?.transform.position ?? amount.transform.position);
-        controller?.TargetComplete();
+        controller?.TargetComplete(juiceOf[k]);
         if (customer?.transform.parent != null) updateDeactivated(customer.transform.parent.gameObject);
     }
 

@@ -17,6 +17,7 @@ public static class MapSceneBuilder
         var cam = SceneParts.MainCamera(Color.Rgb(200, 230, 170));
         var mapCamera = cam.gameObject.AddComponent<MapCamera>();
         Backgrounds();
+        Clouds(cam.gameObject);
         var host = new GameObject("MapScene");
         var map = host.AddComponent<MapScene>();
         host.AddComponent<LifeTimerInitialization>();
@@ -24,6 +25,7 @@ public static class MapSceneBuilder
         map.cameraObj = cam.gameObject;
         Content(map);
         Hud(map, mapCamera);
+        Entrances();
         Prizes(map, daily);
         TutorialLayer();
         map.levelPopup = PopupOpener.On(host, PopupTemplates.Level);
@@ -57,6 +59,35 @@ public static class MapSceneBuilder
             sr.sortingLayerName = "Background";
             float scale = sr.sprite != null ? MapPath.SegmentWidth / sr.sprite.WorldSize.X : 1;
             go.transform.localScale = new Vector3(scale, scale, 1);
+        }
+    }
+
+    /// <summary>Two layers of clouds that trail the camera as the map scrolls, the far one more: depth without a second map.</summary>
+    static void Clouds(GameObject camera)
+    {
+        var parallax = camera.AddComponent<CameraParallaxing>();
+        parallax.axis = new Vector2(0, 1);
+        // a fixed seed: the same sky every time, and the game's own random draws stay untouched
+        var rng = new Random(20);
+        for (int layer = 0; layer < 2; layer++)
+        {
+            var root = new GameObject("Clouds" + (layer + 1));
+            var sprite = Ui.Sprite(layer == 0 ? "Map/cloud_1" : "Map/cloud_2");
+            float width = layer == 0 ? 2.4f : 1.6f;
+            // the layers drift up to 3/7 of the map's height, so they start below it and reach above it
+            for (float y = -70; y < MapPath.Top + 70; y += rng.Next(5, 9))
+            {
+                float side = rng.Next(2) == 0 ? -1 : 1;
+                var go = Ui.Node("Cloud", root.transform, side * (3.2f + (float)rng.NextDouble() * 1.6f), y);
+                var sr = go.AddComponent<SpriteRenderer>();
+                sr.sprite = sprite;
+                sr.sortingLayerName = "Foreground";
+                sr.sortingOrder = layer;
+                sr.color = Color.white.WithAlpha(layer == 0 ? 0.8f : 0.6f);
+                float scale = sprite != null ? width / sprite.WorldSize.X : 1;
+                go.transform.localScale = new Vector3(scale * side, scale, 1);
+            }
+            parallax.backgrounds.Add(root.transform);
         }
     }
 
@@ -124,6 +155,23 @@ public static class MapSceneBuilder
         7 => "UI/Icons/coin_pack",
         _ => "UI/Icons/coin_stack",
     };
+
+    static readonly (string name, TweenMode mode, float delay)[] HudEntrances =
+    {
+        ("TopBar", TweenMode.bringToTop, 0), ("Package", TweenMode.slideToLeftSide, 0.05f), ("LuckySpin", TweenMode.slideToLeftSide, 0.1f),
+        ("DailyRewards", TweenMode.slideToLeftSide, 0.15f), ("Settings", TweenMode.slideToLeftSide, 0.1f), ("Back", TweenMode.slideToLeftSide, 0.05f),
+        ("AdButton", TweenMode.slideToRightSide, 0.05f), ("ProfilePicture", TweenMode.slideToRightSide, 0.1f),
+    };
+
+    /// <summary>The bar drops in from the top and the side buttons slide in from their edges when the map opens.</summary>
+    static void Entrances()
+    {
+        foreach (var (name, mode, delay) in HudEntrances)
+        {
+            var go = GameObject.Find(ScenePaths.OnCanvas(name));
+            if (go != null) tweens.On(go, mode, distance: 220, time: 0.45f, delay: delay);
+        }
+    }
 
     /// <summary>"Canvas Up": the map's tutorial steps lie over the popups they point into.</summary>
     static void TutorialLayer()

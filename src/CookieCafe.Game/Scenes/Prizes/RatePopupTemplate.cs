@@ -12,7 +12,7 @@ public static class RatePopupTemplate
         f.Root.GetComponent<Popup>()!.closesOnBack = true;
         c = f.Root.AddComponent<UIRatePopup>();
         var p = f.Panel;
-        Ui.Image(p, "Girl", "Characters/ShopGirl/rate_us_start", 220, 293, 0, 170);
+        SaleGirl.Build(p, "Girl", SaleGirlClip.rate_us_start, 220, 293, 0, 170);
         Ui.Label(p, "Text", "You are on a winning run! Tell us how you like Cookie Café on its page.", 34, 0, -60, 520, 130, Ui.Cocoa);
         Ui.Button(p, "Rate", "UI/Buttons/green", 300, 110, 0, -200, c.RateUsButtonClick, "Rate", 48);
         Ui.Button(p, "Later", "UI/Buttons/orange", 240, 90, 0, -320, c.LaterButtonClick, "Later", 40);

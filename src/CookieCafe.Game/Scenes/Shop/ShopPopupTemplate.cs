@@ -27,7 +27,7 @@ public static class ShopPopupTemplate
         var p = f.Panel;
         c.panel = p.gameObject.GetComponent<Image>()!;
 
-        Ui.Image(p, "Girl", "Characters/ShopGirl/shopping_pose", 180, 240, -200, Top - 215);
+        SalesGirl.Build(p, "Girl", 180, 240, -200, Top - 215);
         Ui.Label(p, "Offer", "No money is spent in this shop: every coin is earned.", 34, 90, Top - 150, 400, 110);
         var coins = CoinCount(p, 90, Top - 260);
         if (inPlay) f.Root.AddComponent<UIShopPopupPlay>().coinAmount = coins;

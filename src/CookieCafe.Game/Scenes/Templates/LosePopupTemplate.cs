@@ -11,7 +11,7 @@ public static class LosePopupTemplate
         var f = PopupKit.Build("LosePopup", "Out of moves", 640, 960, () => c!.ExitButtonClick());
         c = f.Root.AddComponent<UILosePopup>();
         var p = f.Panel;
-        var girl = Ui.Image(p, "Girl", "Characters/ShopGirl/eye_blink", 220, 293, -170, 230);
+        var girl = PlayerController.Build(p, "Girl", sceneMode.Lose, PlayerClip.sad, 220, 293, -170, 230);
         c.girlCharacter = girl.gameObject;
         c.title = f.Title;
         c.message = Ui.Label(p, "Message", UILosePopup.OutOfMovesMessage, 34, 110, 250, 360, 150);
