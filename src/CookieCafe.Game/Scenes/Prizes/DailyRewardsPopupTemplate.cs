@@ -24,7 +24,7 @@ public static class DailyRewardsPopupTemplate
         Ui.Label(p, "Streak", "Miss a day and the streak starts again at day 1.", 26, 0, -410, 560, 60, Ui.Caramel);
 
         // Over the whole calendar, so the cards do not show round its edges.
-        var panel = Ui.Image(p, "PanelReward", "UI/Panels/inner", 600, 470, 0, Top - 390);
+        var panel = Ui.Image(p, "PanelReward", "UI/Panels/inner", 640, 470, 0, Top - 390);
         panel.raycastTarget = true;
         c.panelReward = panel.gameObject;
         Ui.Title(panel.transform, "Caption", "You got", 52, 0, 140, 400, 70);

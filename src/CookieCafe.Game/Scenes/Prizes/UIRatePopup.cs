@@ -6,18 +6,11 @@ using CookieCafe.Game.UI;
 namespace CookieCafe.Game.Scenes;
 
 /// <summary>Asks the player, once in a while after a run of new wins, to rate the game on its page.</summary>
-public sealed class UIRatePopup : Behaviour
+public sealed class UIRatePopup : PromptPeriod
 {
-    public int _timerMaxHours = 24, _timerMaxMinutes, _timerMaxSeconds;
-    public int _timerRemainingHours, _timerRemainingMinutes, _timerRemainingSeconds;
-    public DateTime _nextFreeTurnTime;
-
     protected override void Start()
     {
-        var now = World.Current.Now();
-        PromptClock.Stamp(PrefKeys.LastRateTimeTicks, now);
-        _nextFreeTurnTime = now.AddHours(_timerMaxHours).AddMinutes(_timerMaxMinutes).AddSeconds(_timerMaxSeconds);
-        (_timerRemainingHours, _timerRemainingMinutes, _timerRemainingSeconds) = (_timerMaxHours, _timerMaxMinutes, _timerMaxSeconds);
+        BeginPeriod(PrefKeys.LastRateTimeTicks);
         StartRoutine(RateSound());
     }
 
