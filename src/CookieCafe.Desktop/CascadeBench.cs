@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using CookieCafe.Engine;
 using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Tutorial;
 
 namespace CookieCafe.Desktop;
 
@@ -39,6 +40,8 @@ public sealed class CascadeBench
     {
         var board = Board.Instance;
         if (board == null || board.state != GAME_STATE.WAITING_USER_SWAP || board.lockSwap || board.matching > 0) return;
+        // A tip over the board would hide what is measured; a player's first swap closes it the same way.
+        if (Help.instance is { help: true, current: not null } tip) tip.Hide();
         if (!measuring)
         {
             if (idleLeft == IdleFrames)
