@@ -16,9 +16,10 @@ public static class BotWorld
             TextOverrideRoots = overrides,
             Audio = new RecordingAudio { Recording = false },
             FixedStep = step,
+            // Each game starts from a fresh save and nothing reads it back: writing it is wasted work.
+            WritesFiles = false,
         });
         world.SimulateVisuals = false;
-        world.DurableWrites = false;
         GameBoot.Install(world);
         PersistentObjects.Ensure();
         return world;
@@ -28,6 +29,7 @@ public static class BotWorld
     {
         var data = world.DataFolder;
         world.Dispose();
+        if (!Directory.Exists(data)) return;
         try { Directory.Delete(data, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

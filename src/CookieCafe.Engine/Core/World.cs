@@ -33,6 +33,8 @@ public sealed class World : IDisposable
     public bool SimulateVisuals { get; set; } = true;
     /// <summary>Saved files are flushed to the disk before they replace the old ones (off only for throwaway worlds).</summary>
     public bool DurableWrites { get; set; } = true;
+    /// <summary>Off for throwaway worlds: saves and settings live only in memory.</summary>
+    public bool WritesFiles { get; }
     /// <summary>A pause between the steps of every whole-file write (the durability harness aims its kills with it).</summary>
     public TimeSpan WriteStepPause { get; set; }
     /// <summary>Files this session leaves as they are, so nothing is saved to them.</summary>
@@ -76,7 +78,8 @@ public sealed class World : IDisposable
         Resources = new Resources(this, options.AssetRoot, options.TextOverrideRoots);
         DataFolder = options.DataFolder;
         WriteStepPause = options.WriteStepPause;
-        PrepareDataFolder();
+        WritesFiles = options.WritesFiles;
+        if (WritesFiles) PrepareDataFolder();
         Prefs = new Preferences(Path.Combine(options.DataFolder, "prefs.json"), Log, SavingOff, () => Clock.time);
         Scenes = new SceneManager(this);
         Events = new EventSystem(this);

@@ -14,6 +14,8 @@ public sealed class WorldOptions
     /// <summary>A pause between the steps of every whole-file write; only the durability harness sets it.</summary>
     public TimeSpan WriteStepPause { get; init; }
     public IAudioHost? Audio { get; init; }
+    /// <summary>False for throwaway worlds (the level bot): the data folder is never made and no file is written.</summary>
+    public bool WritesFiles { get; init; } = true;
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
 }

@@ -21,6 +21,7 @@ public static partial class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         var world = World.CurrentOrNull;
+        if (world is { WritesFiles: false }) return;
         // Throwaway worlds (the level bot) skip the wait for the disk; the rename is atomic either way.
         bool durable = world?.DurableWrites ?? true;
         var pause = world?.WriteStepPause ?? TimeSpan.Zero;

@@ -31,6 +31,26 @@ public class FileLayerTests
     }
 
     [Fact]
+    public void A_world_that_writes_no_files_makes_no_folder_and_keeps_saves_and_settings_in_memory()
+    {
+        using var dir = new TempDir();
+        var data = dir.File("data");
+        using var world = new World(new WorldOptions { DataFolder = data, AssetRoot = AssetLocator.Find(), WritesFiles = false });
+        CookieCafe.Game.GameBoot.Install(world);
+        CookieCafe.Game.PersistentObjects.Ensure();
+        var save = CookieCafe.Game.Progress.GameData.instance!;
+        save.SavePlayerCoin(75);
+        world.Prefs.SetInt("a", 1);
+        for (int i = 0; i < 10; i++) world.Frame(1f / 60);
+        world.Pause();
+
+        Assert.False(Directory.Exists(data));
+        Assert.False(world.SavingOff.Any);
+        Assert.Equal(75, save.playerCoin);
+        Assert.Equal(1, world.Prefs.GetInt("a"));
+    }
+
+    [Fact]
     public void The_log_is_rotated_at_its_size_limit()
     {
         using var dir = new TempDir();
