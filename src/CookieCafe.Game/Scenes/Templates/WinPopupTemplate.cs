@@ -27,6 +27,8 @@ public static class WinPopupTemplate
         c.bestscoreText.alignment = TextAnchor.MiddleLeft;
         c.bonusText = PopupKit.Coins(dish.transform, "Coins", 110, -100, 34);
 
+        // the baker peeks in at the panel's edge and cheers
+        PlayerController.Build(p, "Player", sceneMode.Win, PlayerClip.girl_v, 130, 173, -262, -298);
         var next = Ui.Button(p, "Continue", "UI/Buttons/green", 380, 130, 0, -340, () => c.MapAutoPopup(), "Continue", 54);
         c.buttonText = next.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
         c.shareButton = Ui.Button(p, "Share", "UI/Buttons/blue", 200, 90, -220, -440, () => c.ShareOnFacebook(), "Share", 36).gameObject;
