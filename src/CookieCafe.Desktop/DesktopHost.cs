@@ -90,7 +90,7 @@ public sealed class DesktopHost
             keeper.Tick();
             world.Screen.SetWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Fill(world.Input, inputSource);
-            int steps = fixedStep ? 1 : pacer.StepsFor(Raylib.GetFrameTime());
+            int steps = (fixedStep ? 1 : pacer.StepsFor(Raylib.GetFrameTime())) * Math.Max(1, world.StepsPerFrame);
             float dt = Unpaced ? Math.Min(UnpacedStep, 0.1f) : StepPacer.Step;
             for (int k = 0; k < steps; k++)
             {

@@ -25,6 +25,8 @@ public sealed class BotPlayer
     {
         world.MakeCurrent();
         world.Random.Reseed(seed);
+        // Customers' whims time when waiting orders start to count: a game replays only with both sources reseeded.
+        world.VisualRandom.Reseed(seed ^ 0x5EED);
         var picker = new MovePicker(seed ^ 0x0B07);
         if (Boosters != null && GameData.instance is { } data) BoosterUser.Prepare(data);
         PlayScene.Open(world, level);

@@ -14,6 +14,8 @@ public static class LevelWriter
     public static string Json(LevelDesign d)
     {
         d.Check();
+        // Every level's words follow the one rule, whoever wrote its targets.
+        d.Properties["target_text"] = OrderText.ForProperties(d.Properties);
         var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
         {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using CookieCafe.Game.Progress;
 
 namespace CookieCafe.LevelTool;
 
@@ -26,9 +25,5 @@ public static class Properties
         p.TryAdd("score_2_star", "1200");
         p.TryAdd("score_3_star", "2000");
         p.TryAdd("cake", (((d.Number - 1) / 10) % 10 + 1).ToString(CultureInfo.InvariantCulture));
-        var first = p["target_1"].Split(',');
-        p.TryAdd("target_text", first.Length == 3 && first[0] == "2"
-            ? $"Serve {first[1]} {ResourceCatalogue.ColourWord(int.Parse(first[2], CultureInfo.InvariantCulture))} cookies"
-            : "Serve the customers their cookies");
     }
 }

@@ -6,6 +6,7 @@ namespace CookieCafe.LevelTool;
 
 /// <summary>
 /// Checks the shipped level set: every level loads and builds, the tutorial swaps make what they teach,
+/// every win the bot records earns at least the first star,
 /// the bot wins every level at least once in its runs, and each difficulty label matches the bot's win
 /// rate band. Writes the report; fails on any problem.
 /// </summary>
@@ -29,6 +30,7 @@ public static class Sweep
             results.Add(new Tuner.Result(s.Level, Moves(levelsDir, s.Level), s, stars));
             if (s.Wins == 0) problems.Add($"level {s.Level}: the bot never won in {s.Runs} runs");
             if (s.Stuck > 0) problems.Add($"level {s.Level}: {s.Stuck} games got stuck");
+            if (StarlessWins(s, stars[0]) is { } starless) problems.Add($"level {s.Level}: {starless}");
             if (s.Level <= 100)
             {
                 var want = Difficulty.Label(s.WinRate);
@@ -42,6 +44,13 @@ public static class Sweep
         foreach (var p in problems) Console.Error.WriteLine(p);
         Console.WriteLine(problems.Count == 0 ? "every level passed" : $"{problems.Count} problem(s)");
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Wins that score below the first star, which would end "complete" with no star at all.</summary>
+    public static string? StarlessWins(LevelStats s, int firstStar)
+    {
+        var low = s.Games.Where(g => g.Won && g.Score < firstStar).Select(g => g.Score).ToList();
+        return low.Count == 0 ? null : $"{low.Count} win(s) reach no star (the lowest scores {low.Min()}, the first star needs {firstStar})";
     }
 
     static IEnumerable<string> CheckTutorials(string levelsDir, IReadOnlyCollection<int>? only)

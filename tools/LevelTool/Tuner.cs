@@ -69,10 +69,11 @@ public sealed class Tuner
         return report.Levels[0];
     }
 
-    /// <summary>One star for nearly every win, two for a typical one, three for the best fifth.</summary>
+    /// <summary>One star for every win the bot recorded (a win without a star reads as a failure), two for a typical one, three for the best fifth.</summary>
     public static void SetStars(LevelDesign d, LevelStats s)
     {
-        int s1 = Round(Math.Max(100, s.WinningScoreQuantile(0.95) * 0.9));
+        int lowestWin = s.Games.Where(g => g.Won).Select(g => g.Score).DefaultIfEmpty(0).Min();
+        int s1 = Math.Min(Round(Math.Max(100, s.WinningScoreQuantile(0.95) * 0.9)), lowestWin / 100 * 100);
         int s2 = Math.Max(s1 + 100, Round(s.WinningScoreQuantile(0.5)));
         int s3 = Math.Max(s2 + 100, Round(s.WinningScoreQuantile(0.2)));
         d.Properties["score_1_star"] = I(s1);

@@ -20,6 +20,8 @@ public static class TutorialCheck
         {
             world.MakeCurrent();
             world.Random.Reseed(seed);
+            // Customers' whims time when waiting orders start to count: a game replays only with both sources reseeded.
+            world.VisualRandom.Reseed(seed ^ 0x5EED);
             PlayScene.Open(world, level);
             if (!world.AdvanceUntil(() => Board.Instance is { } b && Ready(b), 15))
             {

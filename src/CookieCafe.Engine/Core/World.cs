@@ -20,6 +20,8 @@ public sealed class World : IDisposable
     public HostWindow Window { get; } = new();
     public Rng Random { get; }
     public Rng VisualRandom { get; }
+    /// <summary>Fixed steps the host runs for each frame it shows: above 1 the game hurries through what the player chose to skip, step for step as it would have played.</summary>
+    public int StepsPerFrame { get; set; } = 1;
     public Log Log { get; }
     public Resources Resources { get; }
     public Preferences Prefs { get; }

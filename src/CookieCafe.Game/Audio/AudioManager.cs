@@ -39,7 +39,8 @@ public sealed partial class AudioManager : Behaviour
         return s;
     }
 
-    static bool SoundOn => PlayerPrefs.GetFloat(SoundKeys.SoundOn, 1f) > 0;
+    // Hurried play (a skipped bonus) would crowd a second with a dozen seconds of effects: it plays silent.
+    static bool SoundOn => PlayerPrefs.GetFloat(SoundKeys.SoundOn, 1f) > 0 && World.Current.StepsPerFrame == 1;
 
     /// <summary>One play on the effects source, overlapping whatever plays.</summary>
     public void PlaySingleSound(AudioClip? clip)

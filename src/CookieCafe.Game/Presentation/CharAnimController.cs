@@ -1,4 +1,5 @@
 using CookieCafe.Game.Audio;
+using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Play.Targets;
 
@@ -6,7 +7,8 @@ namespace CookieCafe.Game.Presentation;
 
 /// <summary>
 /// A customer holding a target: walks in (then its target counts), sits, blinks, cheers at each piece
-/// served, grows impatient now and then, and walks out when its order is complete.
+/// served, grows impatient now and then, and walks out when its order is complete. Its whims draw on the
+/// world's visual random source: how a customer fidgets must not change the pieces that fall.
 /// </summary>
 public sealed class CharAnimController : Behaviour
 {
@@ -23,12 +25,19 @@ public sealed class CharAnimController : Behaviour
 
     static readonly string[] ClipNames = Enum.GetNames<animClip>();
 
+    Rng Visual => gameObject.World.VisualRandom;
+
+    /// <summary>Only a player who has made a move and is now keeping the board waiting makes a customer frown.</summary>
+    static bool KeptWaiting => Board.Instance is { swapGeneration: > 0, state: GAME_STATE.WAITING_USER_SWAP };
+
     protected override void OnEnable()
     {
         activityCompleted = false;
         Play(animClip.walk_in, loop: true);
-        float z = Rand.Range(-7150, -7090);
-        float time = Rand.Range(3f, 4f), delay = Rand.Range(0.3f, 1.5f);
+        float z = Visual.Range(-7150, -7090);
+        // The first customers take their seats while the target popup shows, so the orders are there when play starts.
+        bool opening = Board.Instance is { swapGeneration: 0, state: GAME_STATE.PREPARING_LEVEL or GAME_STATE.OPENING_POPUP };
+        float time = opening ? Visual.Range(1.2f, 1.6f) : Visual.Range(3f, 4f), delay = opening ? Visual.Range(0.1f, 0.4f) : Visual.Range(0.3f, 1.5f);
         Tween.MoveToLocal(gameObject, new Vector3(Seat, z), time).Delay(delay).Ease(EaseType.linear).Named(WalkTween).OnComplete(WalkInComplete);
     }
 
@@ -63,7 +72,7 @@ public sealed class CharAnimController : Behaviour
     void WalkOut()
     {
         Play(animClip.walk_in, loop: true);
-        float time = Rand.Range(3f, 4f), delay = Rand.Range(0.3f, 0.5f);
+        float time = Visual.Range(3f, 4f), delay = Visual.Range(0.3f, 0.5f);
         Tween.MoveToLocal(gameObject, new Vector3(Exit, -7000), time).Delay(delay).Ease(EaseType.linear).Named(WalkTween).OnComplete(Gone);
     }
 
@@ -79,13 +88,13 @@ public sealed class CharAnimController : Behaviour
     public void Play(animClip clip, bool? loop = null)
     {
         if (clip == animClip.welldone && currentClip == animClip.welldone && animController != null && animController.IsPlaying) return;
-        if (clip == animClip.welldone && wellDoneClip.Length > 0) Sound(wellDoneClip[Rand.Range(0, wellDoneClip.Length)]);
+        if (clip == animClip.welldone && wellDoneClip.Length > 0) Sound(wellDoneClip[Visual.Range(0, wellDoneClip.Length)]);
         currentClip = clipName = clip;
         bool loops = loop ?? clip == animClip.eye_blink;
         animController?.Play(ClipNames[(int)clip], loops);
         if (clip == animClip.eye_blink) return;
         CancelMoods();
-        StartRoutine(AngryRoutine(Rand.Range(12, 20)));
+        StartRoutine(AngryRoutine(Visual.Range(12, 20)));
     }
 
     public void WellDone() => Play(animClip.welldone);
@@ -99,10 +108,15 @@ public sealed class CharAnimController : Behaviour
     IEnumerator<Wait> AngryRoutine(float delay)
     {
         yield return Wait.Seconds(delay);
+        if (!KeptWaiting)
+        {
+            StartRoutine(AngryRoutine(Visual.Range(12, 20)));
+            yield break;
+        }
         currentClip = clipName = animClip.angry;
         animController?.Play(ClipNames[(int)animClip.angry], true);
         if (!activityCompleted) Sound(angryClip);
-        StartRoutine(IdleRoutine(Rand.Range(5, 8)));
+        StartRoutine(IdleRoutine(Visual.Range(5, 8)));
     }
 
     IEnumerator<Wait> IdleRoutine(float delay)
@@ -110,7 +124,7 @@ public sealed class CharAnimController : Behaviour
         yield return Wait.Seconds(delay);
         currentClip = clipName = animClip.eye_blink;
         animController?.Play(ClipNames[(int)animClip.eye_blink], true);
-        StartRoutine(AngryRoutine(Rand.Range(12, 20)));
+        StartRoutine(AngryRoutine(Visual.Range(12, 20)));
     }
 
     /// <summary>
@@ -126,7 +140,7 @@ public sealed class CharAnimController : Behaviour
         if (drink is >= 1 and <= 7) Drink(drink);
         else Play(animClip.standing);
         var p = transform.localPosition;
-        transform.localPosition = new Vector3(p.X, p.Y, Rand.Range(-7085f, -7000f));
+        transform.localPosition = new Vector3(p.X, p.Y, Visual.Range(-7085f, -7000f));
     }
 
     /// <summary>Drinks the juice of colour 1..6, or the mixed juice (7).</summary>
@@ -155,6 +169,6 @@ public sealed class CharAnimController : Behaviour
     void Sound(AudioClip? clip)
     {
         if (clip == null || audioControll == null) return;
-        if (PlayerPrefs.GetFloat(SoundKeys.SoundOn, 1f) == 1f) audioControll.PlayOneShot(clip);
+        if (PlayerPrefs.GetFloat(SoundKeys.SoundOn, 1f) == 1f && gameObject.World.StepsPerFrame == 1) audioControll.PlayOneShot(clip);
     }
 }

@@ -67,7 +67,9 @@ public class PlayThroughTests
         game.Frame();
         game.AdvanceUntil(() => win.buttonText.transform.parent!.gameObject.activeInHierarchy, 5);
         Assert.Equal("NEW BEST :", win.newBanner.text);
-        Assert.Equal(board.score.ToString(), win.scoreText.text);
+        Assert.Equal(board.score.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), win.scoreText.text);
+        // The coin line shows what this level earned (one order filled), not the purse.
+        Assert.Equal("+3", win.bonusText.text);
         win.MapAutoPopup();
         game.AdvanceUntil(() => game.World.Scenes.ActiveScene == SceneNames.Map, 3);
         game.AdvanceUntil(() => UILevelPopup.instance != null, 3);

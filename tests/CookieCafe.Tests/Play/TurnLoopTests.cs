@@ -83,6 +83,49 @@ public class TurnLoopTests
     }
 
     [Fact]
+    public void A_tap_in_the_bonus_play_hurries_it_silently_to_the_win_popup_with_the_same_result()
+    {
+        (int score, int stars, double time) Play(bool tap)
+        {
+            using var game = TestGame.Start(OneMoveToThreeBlues(9), seed: 5);
+            var board = game.Board;
+            game.Swap(2, 3, SWAP_DIRECTION.LEFT);
+            game.AdvanceUntil(() => board.state == GAME_STATE.PRE_WIN_AUTO_PLAYING, 10);
+            if (tap)
+            {
+                game.PressAt(board.transform.position);
+                game.Release();
+                Assert.Equal(Board.FastForwardSteps, game.World.StepsPerFrame);
+                game.Audio.Clear();
+            }
+            WhenOpen(game, "WinPopup(Clone)", 60);
+            Assert.Equal(1, game.World.StepsPerFrame);
+            if (tap) Assert.Equal(new[] { "UIPopupWin" }, game.Audio.Plays.Select(p => p.Clip));
+            return (board.score, board.star, game.World.Clock.time);
+        }
+
+        var watched = Play(tap: false);
+        var hurried = Play(tap: true);
+        Assert.True(watched.score > 0);
+        Assert.Equal(watched, hurried);
+    }
+
+    [Theory]
+    [InlineData(1, 999998, 999999, 1)]
+    [InlineData(1, 2, 3, 3)]
+    [InlineData(999997, 999998, 999999, 0)]
+    public void The_level_complete_banner_shows_as_many_gold_stars_as_the_score_earns(int s1, int s2, int s3, int gold)
+    {
+        var level = OneMoveToThreeBlues(1).With("score_1_star", s1.ToString()).With("score_2_star", s2.ToString()).With("score_3_star", s3.ToString());
+        using var game = TestGame.Start(level);
+        game.Swap(2, 3, SWAP_DIRECTION.LEFT);
+        WhenOpen(game, PlayPopups.CompletedName, 10);
+        game.Frame();
+        var stars = game.Popup(PlayPopups.CompletedName)!.GetComponent<CompletedStars>()!.stars;
+        Assert.Equal(Enumerable.Range(0, 3).Select(k => k < gold ? CompletedStars.Gold : CompletedStars.Grey), stars.Select(s => s!.sprite!.Path));
+    }
+
+    [Fact]
     public void Running_out_of_moves_plays_the_lose_animation_then_opens_the_lose_popup()
     {
         using var game = TestGame.Start(OneMoveToThreeBlues(1, "2,30,1"));
@@ -155,15 +198,38 @@ public class TurnLoopTests
         var board = game.Board;
         Assert.Equal(GAME_STATE.OPENING_POPUP, board.state);
         double opened = WhenOpen(game, PlayPopups.TargetName, 1);
-        Assert.InRange(opened, 0.5 - Frame, 0.5 + 2 * Frame);
+        Assert.InRange(opened, Board.OpeningDelay - Frame, Board.OpeningDelay + 2 * Frame);
         Assert.Equal(1, game.Audio.Count("UIPopupTarget"));
         var popup = game.Popup(PlayPopups.TargetName)!;
         game.Frame();
         Assert.Equal("Level 1", popup.GetComponent<UITarget>()!.levelText!.text);
         game.AdvanceUntil(() => popup.GetComponent<Popup>()!.IsClosing, 3);
-        Assert.InRange(game.World.Clock.time, 2.3 - Frame, 2.3 + 2 * Frame);
+        double closing = Board.OpeningDelay + Board.TargetPopupTime;
+        Assert.InRange(game.World.Clock.time, closing - Frame, closing + 2 * Frame);
         game.AdvanceUntil(() => board.state == GAME_STATE.WAITING_USER_SWAP, 3);
-        Assert.InRange(game.World.Clock.time, 4.8 - Frame, 4.8 + 2 * Frame);
+        double playing = closing + Board.TargetPopupClosing;
+        Assert.InRange(game.World.Clock.time, playing - Frame, playing + 2 * Frame);
+        // The customers took their seats meanwhile: their orders show when play starts.
+        Assert.All(UITargetPlay.Instance!.charecters, c => Assert.True(c.transform.GetChild(0).gameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_tap_on_the_target_popup_puts_it_away_and_play_starts_at_once_without_a_swap()
+    {
+        using var game = TestGame.Boot();
+        game.WriteLevel(1, OneMoveToThreeBlues(20).Json());
+        game.Open(1);
+        var board = game.Board;
+        WhenOpen(game, PlayPopups.TargetName, 1);
+        game.Advance(0.2f);
+        double tapped = game.World.Clock.time;
+        game.PressAt(board.GetNode(2, 3)!.transform.position);
+        game.Release();
+        Assert.True(game.Popup(PlayPopups.TargetName)!.GetComponent<Popup>()!.IsClosing);
+        Assert.Equal(GAME_STATE.WAITING_USER_SWAP, board.state);
+        Assert.InRange(game.World.Clock.time - tapped, 0, 3 * Frame);
+        Assert.Equal(20, board.moveLeft);
+        Assert.False(board.lockSwap);
     }
 
     [Theory]

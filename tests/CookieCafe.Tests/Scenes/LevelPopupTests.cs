@@ -123,4 +123,16 @@ public class LevelPopupTests
         Assert.Equal(1, LevelLoader.instance!.level);
         Assert.NotNull(Board.Instance);
     }
+
+    [Fact]
+    public void From_the_play_button_to_the_first_possible_swap_of_level_1_takes_under_three_seconds()
+    {
+        using var g = new SceneHarness();
+        var popup = Open(g, 1, 1);
+        g.Frame();
+        double pressed = g.World.Clock.time;
+        popup.PlayButtonClick();
+        Assert.True(g.AdvanceUntil(() => Board.Instance is { state: GAME_STATE.WAITING_USER_SWAP, lockSwap: false }, 10));
+        Assert.InRange(g.World.Clock.time - pressed, 0, 3);
+    }
 }

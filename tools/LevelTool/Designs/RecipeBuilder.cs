@@ -1,6 +1,5 @@
 using System.Globalization;
 using CookieCafe.Game.Play.Targets;
-using CookieCafe.Game.Progress;
 
 namespace CookieCafe.LevelTool.Designs;
 
@@ -61,7 +60,6 @@ public static class RecipeBuilder
         p["cookies"] = string.Join(',', Letters.Select(c => colours.Contains(c) ? "1" : "0"));
         p["cookies_weight"] = string.Join(',', Letters.Select(c => colours.Contains(c) ? "1" : "0"));
         p["moves"] = I(moves);
-        var goalTexts = new List<string>();
         for (int k = 0; k < 4; k++)
         {
             if (k >= r.goals.Count) { p["target_" + (k + 1)] = ""; continue; }
@@ -78,14 +76,12 @@ public static class RecipeBuilder
                 };
             bool coloured = type is TARGET_TYPE.COOKIE or TARGET_TYPE.COLLECTIBLE;
             p["target_" + (k + 1)] = coloured ? $"{(int)type},{amount},{colour}" : $"{(int)type},{amount}";
-            goalTexts.Add(GoalText(type, amount, colour));
         }
         if (r.activeFlags != null) p["target_active"] = r.activeFlags;
         p["score_1_star"] = "1000";
         p["score_2_star"] = "2000";
         p["score_3_star"] = "3000";
         p["cake"] = I((r.Level - 1) / 10 % 10 + 1);
-        p["target_text"] = "Collect " + string.Join(", ", goalTexts.Take(goalTexts.Count - 1)) + (goalTexts.Count > 1 ? " and " : "") + goalTexts[^1];
         if (r.goals.Any(g => g.type == TARGET_TYPE.GINGERBREAD))
         {
             p["gingerbread"] = p["cookies"];
@@ -118,23 +114,6 @@ public static class RecipeBuilder
         }
         return list;
     }
-
-    static string GoalText(TARGET_TYPE type, int amount, int colour) => type switch
-    {
-        TARGET_TYPE.COOKIE => $"{amount} {ResourceCatalogue.ColourWord(colour)} cookies",
-        TARGET_TYPE.MARSHMALLOW => $"{amount} marshmallows",
-        TARGET_TYPE.WAFFLE => $"{amount} waffles",
-        TARGET_TYPE.COLLECTIBLE => $"{amount} treats brought down",
-        TARGET_TYPE.COLUMN_ROW_BREAKER => $"{amount} striped cookies",
-        TARGET_TYPE.BOMB_BREAKER => $"{amount} bombs",
-        TARGET_TYPE.X_BREAKER => $"{amount} cross cookies",
-        TARGET_TYPE.CAGE => $"{amount} cages",
-        TARGET_TYPE.RAINBOW => $"{amount} rainbow cookies",
-        TARGET_TYPE.GINGERBREAD => $"{amount} gingerbread men",
-        TARGET_TYPE.CHOCOLATE => $"{amount} chocolate layers",
-        TARGET_TYPE.ROCK_CANDY => $"{amount} rock candies",
-        _ => $"{amount} points",
-    };
 
     static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

@@ -70,7 +70,6 @@ public static class TestLevel
         p["score_2_star"] = "2000";
         p["score_3_star"] = "3000";
         p["cake"] = "3";
-        p["target_text"] = "Collect 12 waffles, 2 cages, 4 gingerbread men and 2 treats";
         p["gingerbread"] = "1,1,1,1,1,0";
         p["gingerbread_weight"] = "1,1,1,1,1,0";
         p["gingerbread_max_on_board"] = "3";

@@ -44,7 +44,7 @@ public static class Tutorials
         new TutorialStep(5, SWAP_DIRECTION.BOTTOM, "swap to line up three", "the blue cookie is crushed", Fired: new[] { 5 }),
     });
 
-    /// <summary>Four in a row bake a striped cookie; lining it up fires it down its column.</summary>
+    /// <summary>Four in a row bakes a striped cookie; lining it up fires it down its column.</summary>
     public static Tutorial Level2() => new(WithProperties(new LevelDesign
     {
         Number = 2,
@@ -60,7 +60,7 @@ public static class Tutorials
             ". . . . . . .",
             ". . . . . . .",
         },
-    }, ("target_1", "2,20,3"), ("target_text", "Serve 20 orange cookies")),
+    }, ("target_1", "2,20,3")),
         new[] { 'b', 'g', 'o', 'p' }, new[]
     {
         new TutorialStep(10, SWAP_DIRECTION.BOTTOM, "four in a row make a striped cookie", "an orange column breaker in cell (2, 3)",
@@ -69,7 +69,7 @@ public static class Tutorials
             Fired: new[] { 17 }),
     });
 
-    /// <summary>An L bakes a bomb; matching it blows up its square. Five in a row bake a rainbow; swapping it clears a colour.</summary>
+    /// <summary>An L bakes a bomb; matching it blows up its square. Five in a row bakes a rainbow; swapped with a purple it clears the colour the order wants.</summary>
     public static Tutorial Level3() => new(WithProperties(new LevelDesign
     {
         Number = 3,
@@ -80,14 +80,14 @@ public static class Tutorials
             ". . ~b . ~b ~p p .",
             ". . b ~p p p ~p ~p",
             "b b ~b b b ~bp p .",
-            ". . g . ~b ~p p ~p",
+            ". . p . ~b ~p p ~p",
             ". . . . ~p ~p ~p .",
             ". . . . . ~p p ~p",
             ". . . . . ~p p ~p",
         },
     },
         // No blue falls in, so the blue row the rainbow is made from cannot be broken up by a refill.
-        ("cookies_weight", "0,1,1,1,1,0"), ("target_1", "2,40,4"), ("target_text", "Serve 40 purple cookies")),
+        ("cookies_weight", "0,1,1,1,1,0"), ("target_1", "2,40,4")),
         new[] { 'b', 'g', 'o', 'p', 'r' }, new[]
     {
         new TutorialStep(14, SWAP_DIRECTION.BOTTOM, "an L of five makes a bomb", "a purple bomb in cell (4, 6) after the fall",
@@ -96,8 +96,8 @@ public static class Tutorials
             Fired: new[] { 38 }),
         new TutorialStep(18, SWAP_DIRECTION.BOTTOM, "five in a row make a rainbow cookie", "a rainbow cookie in cell (3, 2)",
             Expect: b => At(b, 3, 2, ITEM_TYPE.COOKIE_RAINBOW)),
-        new TutorialStep(26, SWAP_DIRECTION.BOTTOM, "swap the rainbow with a cookie to clear its colour", "the rainbow has fired",
-            Fired: new[] { 26 }),
+        new TutorialStep(26, SWAP_DIRECTION.BOTTOM, "swap the rainbow with a purple to clear the ordered colour", "the rainbow and the purple beside it have fired",
+            Fired: new[] { 26, 34 }),
     });
 
     /// <summary>Two striped cookies swapped together clear a cross; a striped cookie with a bomb clears three columns.</summary>
@@ -116,7 +116,7 @@ public static class Tutorials
             ". . . . . . . . .",
             ". . . . . . . . .",
         },
-    }, ("target_1", "2,18,2"), ("target_text", "Serve 18 green cookies")),
+    }, ("target_1", "2,18,2")),
         new[] { 'b', 'g', 'o', 'p' }, new[]
     {
         new TutorialStep(36, SWAP_DIRECTION.RIGHT, "two striped cookies clear a cross", "both striped cookies are gone",
@@ -141,7 +141,7 @@ public static class Tutorials
             ". . . . . . . . .",
             ". . . . . . . . .",
         },
-    }, ("target_1", "2,24,5"), ("target_text", "Serve 24 red cookies")),
+    }, ("target_1", "2,24,5")),
         new[] { 'b', 'g', 'o', 'p', 'r' }, new[]
     {
         new TutorialStep(42, SWAP_DIRECTION.RIGHT, "a rainbow with a striped cookie stripes a whole colour", "the rainbow fired",
@@ -164,7 +164,7 @@ public static class Tutorials
             ". . . . . . . . .",
             ". . . . . . . . .",
         },
-    }, ("target_1", "2,30,4"), ("target_text", "Serve 30 purple cookies")),
+    }, ("target_1", "2,30,4")),
         new[] { 'b', 'g', 'o', 'p', 'r' }, new[]
     {
         new TutorialStep(45, SWAP_DIRECTION.RIGHT, "two rainbows clear the board", "both rainbows are gone",

@@ -18,6 +18,11 @@ public sealed partial class Board
     protected override void Update()
     {
         if (Input.BackPressed) BackKey();
+        if (Input.GetMouseButtonDown(0))
+        {
+            if (state == GAME_STATE.OPENING_POPUP) SkipTargetPopup();
+            else if (state == GAME_STATE.PRE_WIN_AUTO_PLAYING) FastForwardBonus();
+        }
         if (state == GAME_STATE.WAITING_USER_SWAP && !lockSwap && moveLeft > 0) HandleInput();
         else controls.Idle();
         if (state == GAME_STATE.DESTROYING_ITEMS && !lockSwap && IsStill) WaitForSwap();

@@ -107,6 +107,7 @@ public sealed partial class Board : Behaviour
     {
         ReplayLog.LevelLeft();
         if (instance == this) instance = null;
+        EndFastForward();
     }
 
     /// <summary>The level cannot be played: say so and leave, instead of building a board from bad data.</summary>

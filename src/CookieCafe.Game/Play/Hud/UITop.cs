@@ -163,7 +163,7 @@ public sealed class UITop : Behaviour
     void SetScoreText(int value)
     {
         shownScore = value;
-        if (scoreText != null) scoreText.text = value.ToString(CultureInfo.InvariantCulture);
+        if (scoreText != null) scoreText.text = Words.Number(value);
     }
 
     void ShowMoves()

@@ -12,11 +12,17 @@ namespace CookieCafe.Game.Play.Grid;
 /// <summary>
 /// The bonus play when the targets are met with moves left: each move left turns a random cookie into a
 /// breaker (a gold star flies from the moves counter to it), then every special piece is set off until
-/// none is left, and the level is won.
+/// none is left, and the level is won. A tap hurries it to the win popup: the host runs the same steps
+/// several to a shown frame, so the result is the one the player would have watched.
 /// </summary>
 public sealed partial class Board
 {
     const float StarFlightTime = 0.2f;
+    public const int FastForwardSteps = 8;
+
+    void FastForwardBonus() => gameObject.World.StepsPerFrame = FastForwardSteps;
+
+    void EndFastForward() => gameObject.World.StepsPerFrame = 1;
 
     IEnumerator<Wait> PreWinAutoPlay()
     {
@@ -66,6 +72,7 @@ public sealed partial class Board
         Popup.CloseIfOpen(PlayPopups.CompletedName);
         yield return Wait.Seconds(0.5f);
 
+        EndFastForward();
         HoldForPopup();
         SaveLevelInfo();
         OpenWinPopup();

@@ -50,8 +50,14 @@ public sealed partial class Help : Behaviour, IBackKeyHandler
         if (instance == this) instance = null;
     }
 
-    /// <summary>While a tutorial runs the back key does nothing, so a step cannot be skipped by accident.</summary>
-    public bool OnBackKey() => true;
+    /// <summary>Back while a step shows skips the lesson, as its Skip button does; with no step on screen the press goes on down.</summary>
+    public bool OnBackKey()
+    {
+        if (current == null || !current.activeInHierarchy) return false;
+        step = 0;
+        SelfDisactive();
+        return true;
+    }
 
     protected override void Start()
     {

@@ -21,7 +21,8 @@ public static class HelpTemplates
         Add(res, ResourceCatalogue.Level1Step3(), () => Orders("help.level1.step3"));
 
         Add(res, ResourceCatalogue.Level2Step1(), () => Swap(10, SWAP_DIRECTION.BOTTOM, "help.level2.step1"));
-        Add(res, ResourceCatalogue.Level2Step2(), () => Swap(19, SWAP_DIRECTION.BOTTOM, "help.level2.step2"));
+        // The striped cookie this step names stands two cells left of the swap, in the row it completes.
+        Add(res, ResourceCatalogue.Level2Step2(), () => Swap(19, SWAP_DIRECTION.BOTTOM, "help.level2.step2", 17, 18));
         Add(res, ResourceCatalogue.Level2Step3(), () => Tip("help.level2.step3", ResourceCatalogue.Cookie3ColumnBreaker(), ResourceCatalogue.Cookie3RowBreaker()));
 
         Add(res, ResourceCatalogue.Level3Step1(), () => Swap(14, SWAP_DIRECTION.BOTTOM, "help.level3.step1"));
@@ -97,14 +98,16 @@ public static class HelpTemplates
         return root;
     }
 
-    /// <summary>A swap to make: the two cells stay in sight and the hand drags the first onto the second.</summary>
-    static GameObject Swap(int cell, SWAP_DIRECTION direction, string key)
+    /// <summary>A swap to make: the two cells, and any others the step talks about, stay in sight; the hand drags the first onto the second.</summary>
+    static GameObject Swap(int cell, SWAP_DIRECTION direction, string key, params int[] alsoShown)
     {
         var (root, popup) = HelpOverlayKit.Root();
         var from = HelpSpots.Cell(cell);
         var to = HelpSpots.Cell(Neighbour(cell, direction));
         var hole = from.Union(to).Grow(4);
-        HelpOverlayKit.Mask(root.transform, popup, true, hole);
+        var holes = alsoShown.Length == 0 ? new[] { hole }
+            : new[] { hole, alsoShown.Select(HelpSpots.Cell).Aggregate((a, b) => a.Union(b)).Grow(4) };
+        HelpOverlayKit.Mask(root.transform, popup, true, holes);
         HelpOverlayKit.Hand(root.transform, from.Centre, to.Centre);
         // Off the board where it fits: beside the pair it would hide the run the swap completes.
         var board = HelpSpots.WholeBoard();

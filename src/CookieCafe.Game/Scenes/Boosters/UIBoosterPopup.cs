@@ -1,4 +1,5 @@
 using System.Globalization;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Replay;
@@ -167,7 +168,7 @@ public sealed class UIBoosterPopup : Behaviour, IBackKeyHandler
     public void UpdateCoinAmountLabel()
     {
         if (coinAmount == null) return;
-        coinAmount.text = (GameData.instance?.GetPlayerCoin() ?? 0).ToString(CultureInfo.InvariantCulture);
+        coinAmount.text = Words.Number(GameData.instance?.GetPlayerCoin() ?? 0);
     }
 
     public void CloseButtonClick()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Progress;
@@ -103,7 +104,7 @@ public sealed partial class MapScene : Behaviour
         levelPopup.OpenPopup();
     }
 
-    public void UpdateCoinAmountLabel() => coinText.text = (GameData.instance?.GetPlayerCoin() ?? 0).ToString(CultureInfo.InvariantCulture);
+    public void UpdateCoinAmountLabel() => coinText.text = Words.Number(GameData.instance?.GetPlayerCoin() ?? 0);
 
     public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();
 

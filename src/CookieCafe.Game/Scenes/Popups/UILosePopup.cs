@@ -51,7 +51,7 @@ public sealed class UILosePopup : Behaviour, IBackKeyHandler
         services?.Analytics.LevelEndFail(LevelChoice.Level.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void UpdateCoinAmountLabel() => coinText.text = (GameData.instance?.GetPlayerCoin() ?? 0).ToString(CultureInfo.InvariantCulture);
+    public void UpdateCoinAmountLabel() => coinText.text = Words.Number(GameData.instance?.GetPlayerCoin() ?? 0);
 
     static void SetMapClicked()
     {

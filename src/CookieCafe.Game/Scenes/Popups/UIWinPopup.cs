@@ -1,5 +1,6 @@
 using System.Globalization;
 using CookieCafe.Game.Audio;
+using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
@@ -39,9 +40,10 @@ public sealed class UIWinPopup : Behaviour, IBackKeyHandler
 
         int score = board?.score ?? 0;
         int best = data?.GetLevelScore(level) ?? 0;
-        bonusText.text = (data?.GetPlayerCoin() ?? 0).ToString(CultureInfo.InvariantCulture);
-        scoreText.text = score.ToString(CultureInfo.InvariantCulture);
-        bestscoreText.text = best.ToString(CultureInfo.InvariantCulture);
+        // The coins this level earned: the total is on the map.
+        bonusText.text = "+" + Words.Number(Board.bonusCoins);
+        scoreText.text = Words.Number(score);
+        bestscoreText.text = Words.Number(best);
         cake.sprite = Ui.Sprite(LevelChoice.CakeSprite(LevelChoice.Cake));
         if (level == C.maxLevel) buttonText.text = "Close";
 

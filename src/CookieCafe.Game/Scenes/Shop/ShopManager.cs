@@ -1,4 +1,5 @@
 using System.Globalization;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
@@ -134,7 +135,7 @@ public sealed class ShopManager : Behaviour
             if (PopupNames.IsOpen(PopupNames.Lose)) UILosePopup.Instance?.UpdateCoinAmountLabel();
             return;
         }
-        if (coinText != null) coinText.text = (GameData.instance?.GetPlayerCoin() ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (coinText != null) coinText.text = Words.Number(GameData.instance?.GetPlayerCoin() ?? 0);
         MapScene.Instance?.UpdateCoinAmountLabel();
     }
 

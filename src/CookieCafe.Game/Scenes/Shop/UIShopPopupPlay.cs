@@ -1,4 +1,5 @@
 using System.Globalization;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 
 namespace CookieCafe.Game.Scenes;
@@ -10,7 +11,7 @@ public sealed class UIShopPopupPlay : Behaviour
 
     public void UpdateCoinAmountLabel()
     {
-        coinAmount.text = (GameData.instance?.GetPlayerCoin() ?? 0).ToString(CultureInfo.InvariantCulture);
+        coinAmount.text = Words.Number(GameData.instance?.GetPlayerCoin() ?? 0);
         UIBoosterPopup.Instance?.UpdateCoinAmountLabel();
     }
 }

@@ -29,10 +29,11 @@ public static class WinPopupTemplate
 
         // the baker peeks in at the panel's edge and cheers
         PlayerController.Build(p, "Player", sceneMode.Win, PlayerClip.girl_v, 130, 173, -262, -298);
-        var next = Ui.Button(p, "Continue", "UI/Buttons/green", 380, 130, 0, -340, () => c.MapAutoPopup(), "Continue", 54);
+        var next = Ui.Button(p, "Continue", "UI/Buttons/green", 380, 130, 0, -300, () => c.MapAutoPopup(), "Continue", 54);
         c.buttonText = next.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
-        c.shareButton = Ui.Button(p, "Share", "UI/Buttons/blue", 200, 90, -220, -440, () => c.ShareOnFacebook(), "Share", 36).gameObject;
-        c.leaderBoardButton = Ui.Button(p, "LeaderBoard", "UI/Buttons/purple", 200, 90, 220, -440, () => c.OpenGoogleLeaderBoard(), "Best", 36).gameObject;
+        // Under the continue button and well inside the panel's border.
+        c.shareButton = Ui.Button(p, "Share", "UI/Buttons/blue", 190, 80, -95, -425, () => c.ShareOnFacebook(), "Share", 34).gameObject;
+        c.leaderBoardButton = Ui.Button(p, "LeaderBoard", "UI/Buttons/purple", 190, 80, 105, -425, () => c.OpenGoogleLeaderBoard(), "Best", 34).gameObject;
         c.scencetrans = SceneTransition.On(f.Root, SceneNames.Map);
         return f.Root;
     }

@@ -14,6 +14,17 @@ public class TutorialTests
 
     static GameObject Step(string path) => GameObject.Find(path) ?? throw new InvalidOperationException(path + " is not shown");
 
+    /// <summary>Whether a shade of the step's mask lies over a point of the board.</summary>
+    static bool Shaded(GameObject step, Vector3 world)
+    {
+        var p = HelpSpots.Local(world);
+        return step.transform.Find("Mask")!.gameObject.GetComponentsInChildren<Image>().Any(img =>
+        {
+            var c = img.transform.localPosition;
+            return MathF.Abs(p.X - c.X) < img.size.X / 2 && MathF.Abs(p.Y - c.Y) < img.size.Y / 2;
+        });
+    }
+
     [Fact]
     public void Level_one_first_time_shows_its_steps_in_turn_and_allows_only_the_swap_it_teaches()
     {
@@ -50,14 +61,23 @@ public class TutorialTests
     }
 
     [Fact]
-    public void The_back_key_does_nothing_while_a_tutorial_step_shows()
+    public void The_back_key_skips_the_lesson_as_skip_does_and_only_the_next_press_pauses()
     {
         using var game = Start(Shipped(1), level: 1, opened: 1, tutorials: true);
+        var step = Step("Canvas/Help/Level 1 Step 1");
         game.World.Input.PressKey(KeyCode.Escape);
         game.Frame();
         game.Advance(0.5f);
         Assert.Null(game.Popup("SettingsPopup(Clone)"));
-        Assert.True(Step("Canvas/Help/Level 1 Step 1").activeInHierarchy);
+        Assert.False(step.activeInHierarchy);
+        Assert.Equal(0, Help.step);
+        Assert.False(Help.help);
+        Assert.True(game.Piece(0, 0).CheckHelpSwapable(SWAP_DIRECTION.RIGHT));
+
+        game.World.Input.PressKey(KeyCode.Escape);
+        game.Frame();
+        game.Advance(0.5f);
+        Assert.NotNull(game.Popup("SettingsPopup(Clone)"));
     }
 
     [Fact]
@@ -84,7 +104,10 @@ public class TutorialTests
         game.Swap(1, 3, SWAP_DIRECTION.BOTTOM);
         game.AdvanceUntilTurnEnds();
         Assert.Equal(2, Help.step);
-        Step("Canvas/Help/Level 2 Step 2");
+        // The step names the striped cookie: it stays in sight, not under the shade.
+        var second = Step("Canvas/Help/Level 2 Step 2");
+        Assert.False(Shaded(second, game.Piece(2, 3).transform.position));
+        Assert.True(Shaded(second, game.Piece(6, 0).transform.position));
         game.Swap(2, 5, SWAP_DIRECTION.BOTTOM);
         game.AdvanceUntilTurnEnds();
         Assert.Equal(3, Help.step);

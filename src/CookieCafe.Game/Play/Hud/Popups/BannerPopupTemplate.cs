@@ -18,10 +18,12 @@ public static class BannerPopupTemplate
         var (root, ribbon) = Banner("CompletedPopup", "Level Complete!", Color.Rgb(40, 16, 8), 0.35f);
         root.AddComponent<DisplayEntrance>();
         root.AddComponent<CompletedFireworks>();
+        var earned = root.AddComponent<CompletedStars>();
         for (int i = 0; i < 3; i++)
         {
             float x = (i - 1) * 150, y = i == 1 ? 190 : 160;
-            var star = Ui.Image(ribbon, "Star" + (i + 1), "UI/Icons/star_gold_big", 140, 140, x, y);
+            var star = Ui.Image(ribbon, "Star" + (i + 1), CompletedStars.Gold, 140, 140, x, y);
+            earned.stars[i] = star;
             star.transform.localEulerAngles = new Vector3(0, 0, (1 - i) * 14);
             star.transform.localScale = Vector3.Zero;
             Tween.ScaleTo(star.gameObject, Vector3.One, 0.35f).Delay(0.15f + i * 0.12f).Ease(EaseType.easeOutBack);
