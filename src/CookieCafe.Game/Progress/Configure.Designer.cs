@@ -72,8 +72,9 @@ public sealed partial class Configure
         recoveryCostPerLife = 60;
 
         ratePerCount = 5;
-        iOS_link = "https://cookie.cafe/";
-        storePageLink = "https://cookie.cafe/store";
+        // No store page exists yet: with these empty the store row and the rate button stay hidden.
+        iOS_link = "";
+        storePageLink = "";
         AdsCounter = 2;
     }
 

@@ -1,8 +1,8 @@
 using System.Globalization;
-using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Replay;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
 using CookieCafe.Game.UI;

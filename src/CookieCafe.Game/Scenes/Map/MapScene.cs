@@ -1,7 +1,7 @@
 using System.Globalization;
-using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Tutorial;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
 using CookieCafe.Game.UI;

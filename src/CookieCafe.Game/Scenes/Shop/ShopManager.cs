@@ -1,6 +1,6 @@
 using System.Globalization;
-using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Audio;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
 using CookieCafe.Game.UI;
@@ -25,6 +25,7 @@ public sealed class ShopManager : Behaviour
     /// <summary>The shop's own coin count on the map (the in-play shop has <see cref="UIShopPopupPlay"/>).</summary>
     public Text? coinText;
     public ShopGiftRow gift = null!;
+    public GameObject? storeRow;
     public ShopRows rows = null!;
     public Image panel = null!;
 
@@ -42,6 +43,7 @@ public sealed class ShopManager : Behaviour
         mobileData.SetActive(true);
         AdButton.SetActive(RewardedVideo.Ready(needsNetwork: true));
         gift.Show(GiftState());
+        storeRow?.SetActive(StorePage() != null);
         rows.Arrange(panel);
         UpdateCoinAmountLabel();
     }
@@ -147,7 +149,7 @@ public sealed class ShopManager : Behaviour
         if (services == null || c == null) return;
         string? url = OS_type switch
         {
-            "Android" => StorePageUrl(c.storePageLink, services.Device.AppId),
+            "Android" => StorePage(),
             "iOS" => c.iOS_link,
             _ => null,
         };
@@ -158,4 +160,13 @@ public sealed class ShopManager : Behaviour
 
     public static string StorePageUrl(string storePage, string appId) =>
         storePage + "?id=" + Uri.EscapeDataString(appId) + "&hl=en";
+
+    /// <summary>The game's store page, or null while none is set (a link to nowhere would fail without a word).</summary>
+    public static string? StorePage()
+    {
+        var c = Configure.instance;
+        var services = GameServices.CurrentOrNull;
+        if (c == null || services == null || string.IsNullOrWhiteSpace(c.storePageLink)) return null;
+        return StorePageUrl(c.storePageLink, services.Device.AppId);
+    }
 }

@@ -40,7 +40,7 @@ public static class ShopPopupTemplate
         c.rows.top = Top - 530;
         c.AdButton = VideoRow(offers.transform, c);
         c.gift = GiftRow(offers.transform, c);
-        StoreRow(offers.transform, c);
+        c.storeRow = StoreRow(offers.transform, c);
         return f.Root;
     }
 
@@ -79,10 +79,11 @@ public static class ShopPopupTemplate
         return gift;
     }
 
-    static void StoreRow(Transform parent, ShopManager c)
+    static GameObject StoreRow(Transform parent, ShopManager c)
     {
         var row = Row(parent, "StoreRow", "UI/Icons/star_gold_big", "Enjoying the café? Rate it on its store page.", out _);
         Ui.Button(row.transform, "Visit", "UI/Buttons/orange", 150, 90, 192, 0, () => c.GameLink("Android"), "Visit", 36);
+        return row;
     }
 
     static void Close(ShopManager c)

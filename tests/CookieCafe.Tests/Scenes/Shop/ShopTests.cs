@@ -26,6 +26,7 @@ public class ShopTests
     {
         using var g = new SceneHarness(online: true);
         Data.SavePlayerCoin(120);
+        C.storePageLink = "https://cookie.cafe/store";
         var shop = OpenMapShop(g);
         Assert.False(shop.AdButton.ActiveSelf);
         Assert.Equal(shop.rows.top, Row(shop, "GiftRow").localPosition.Y);
@@ -173,12 +174,50 @@ public class ShopTests
     public void The_game_link_opens_the_store_page_of_its_system(string os, string? line)
     {
         using var g = new SceneHarness(online: true);
+        C.storePageLink = "https://cookie.cafe/store";
+        C.iOS_link = "https://cookie.cafe/";
         var shop = OpenMapShop(g);
         var opened = new List<string>();
         g.World.Log.LineWritten += l => { if (l.StartsWith("Open link")) opened.Add(l); };
         shop.GameLink(os);
         if (line == null) Assert.Empty(opened);
         else Assert.Equal(line, Assert.Single(opened));
+    }
+
+    [Fact]
+    public void With_no_store_page_set_neither_the_store_row_nor_the_rate_button_shows_and_no_link_is_tried()
+    {
+        using var g = new SceneHarness(online: true);
+        Assert.Equal("", C.storePageLink);
+        var shop = OpenMapShop(g);
+        Assert.False(Row(shop, "StoreRow").gameObject.ActiveSelf);
+        var tried = new List<string>();
+        g.World.Log.LineWritten += l => { if (l.Contains("link", StringComparison.OrdinalIgnoreCase)) tried.Add(l); };
+        shop.GameLink("Android");
+        shop.GameLink("iOS");
+        Assert.Empty(tried);
+
+        g.Load("Splash");
+        g.World.Input.PressKey(KeyCode.Escape);
+        g.Advance(0.5f);
+        var quit = g.Find("Canvas/QuitPopup(Clone)")!.GetComponent<UIQuitPopup>()!;
+        Assert.False(quit.rateButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void Rating_from_the_quit_popup_opens_the_store_web_page_the_desktop_can_open()
+    {
+        using var g = new SceneHarness(online: true);
+        C.storePageLink = "https://cookie.cafe/store";
+        g.Load("Splash");
+        g.World.Input.PressKey(KeyCode.Escape);
+        g.Advance(0.5f);
+        var quit = g.Find("Canvas/QuitPopup(Clone)")!.GetComponent<UIQuitPopup>()!;
+        Assert.True(quit.rateButton.ActiveSelf);
+        var opened = new List<string>();
+        g.World.Log.LineWritten += l => { if (l.Contains("link", StringComparison.OrdinalIgnoreCase)) opened.Add(l); };
+        quit.RateUsButtonClick();
+        Assert.Equal("Open link https://cookie.cafe/store?id=cafe.cookie.desktop&hl=en", Assert.Single(opened));
     }
 
     [Fact]
