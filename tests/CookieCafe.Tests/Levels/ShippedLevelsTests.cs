@@ -19,6 +19,8 @@ public class ShippedLevelsTests
         Assert.Equal(0, report.ScriptErrors);
         Assert.Equal(levels.Count, report.Games);
         Assert.Empty(report.Levels.Where(s => s.Stuck > 0).Select(s => $"level {s.Level}: {s.Games[0].StuckAt}"));
+        // A win that earns no star reads as a failure; the level tool sets the first star below every win it saw.
+        Assert.Empty(report.Levels.SelectMany(s => s.Games).Where(g => g.Won && g.Stars == 0).Select(g => $"level {g.Level}: a win of {g.Score} points with no star"));
         // The opening levels are easy enough that the bot should win most of them at any seed.
         Assert.True(report.Levels.Take(10).Count(s => s.Wins > 0) >= 8, "the bot won fewer than 8 of the first 10 levels");
     }

@@ -168,7 +168,7 @@ public class LevelLoaderTests
     [Fact]
     public void A_shipped_level_opened_and_saved_in_tiled_loads_as_it_was_shipped()
     {
-        // The fixture is level 70 exported to .tmx by Tiled and exported back to JSON, untouched.
+        // The fixture is level 70 exported to .tmx by Tiled and exported back to JSON, untouched but for its moves and star scores, kept equal to the shipped level's.
         using var game = TestGame.Boot();
         Assert.True(Load(game, 70, BoosterPlay.Shipped(70)));
         var shipped = Snapshot(game.Loader);
