@@ -8,7 +8,7 @@ public sealed partial class AudioManager
     public AudioClip? swap, swapBack, collectTarget, gingerbread, gingerbreadExplode, collectibleExplode, buttonClick,
         UIPopupTarget, UIPopupWin, UIPopupLose, coinPay, coinAdd, rowBooster, columnBooster, rainbowBooster, ovenBooster,
         star1, star2, star3, spinReward, UIPopupCompleted, UIPopupLevelSkipped, UIPopupNoMatches, singleBooster,
-        amazing, exellent, great;
+        amazing, exellent, great, locked;
     public AudioClip? levelcompleted, levelfailed, noMatches, rateUssound, congrates, freeSpin, spinSounClip;
     public readonly List<AudioClip> bonusGirlSound = new();
 
@@ -20,7 +20,7 @@ public sealed partial class AudioManager
         "swap", "swapBack", "collectTarget", "gingerbread", "gingerbreadExplode", "collectibleExplode", "buttonClick",
         "UIPopupTarget", "UIPopupWin", "UIPopupLose", "coinPay", "coinAdd", "rowBooster", "columnBooster", "rainbowBooster",
         "ovenBooster", "star1", "star2", "star3", "spinReward", "UIPopupCompleted", "UIPopupLevelSkipped", "UIPopupNoMatches",
-        "singleBooster", "amazing", "exellent", "great",
+        "singleBooster", "amazing", "exellent", "great", "locked",
         "levelcompleted", "levelfailed", "noMatches", "rateUssound", "congrates", "freeSpin", "spinSounClip",
         "bonusGirlSound1", "bonusGirlSound2", "bonusGirlSound3",
     };
@@ -45,7 +45,7 @@ public sealed partial class AudioManager
         star1 = Clip(nameof(star1)); star2 = Clip(nameof(star2)); star3 = Clip(nameof(star3)); spinReward = Clip(nameof(spinReward));
         UIPopupCompleted = Clip(nameof(UIPopupCompleted)); UIPopupLevelSkipped = Clip(nameof(UIPopupLevelSkipped));
         UIPopupNoMatches = Clip(nameof(UIPopupNoMatches)); singleBooster = Clip(nameof(singleBooster));
-        amazing = Clip(nameof(amazing)); exellent = Clip(nameof(exellent)); great = Clip(nameof(great));
+        amazing = Clip(nameof(amazing)); exellent = Clip(nameof(exellent)); great = Clip(nameof(great)); locked = Clip(nameof(locked));
         levelcompleted = Clip(nameof(levelcompleted)); levelfailed = Clip(nameof(levelfailed)); noMatches = Clip(nameof(noMatches));
         rateUssound = Clip(nameof(rateUssound)); congrates = Clip(nameof(congrates)); freeSpin = Clip(nameof(freeSpin));
         spinSounClip = Clip(nameof(spinSounClip));

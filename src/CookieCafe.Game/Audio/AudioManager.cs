@@ -154,6 +154,7 @@ public sealed partial class AudioManager : Behaviour
     public void PopupLevelSkippedAudio() => PlaySingleSound(UIPopupLevelSkipped);
     public void PopupNoMatchesAudio() => PlaySingleSound(UIPopupNoMatches);
     public void SingleBoosterAudio() => PlaySingleSound(singleBooster);
+    public void LockedAudio() => PlaySingleSound(locked);
     public void amazingAudio() => SpinSound(amazing);
     public void exellentAudio() => SpinSound(exellent);
     public void greatAudio() => SpinSound(great);

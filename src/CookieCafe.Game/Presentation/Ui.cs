@@ -65,6 +65,23 @@ public static class Ui
         return b;
     }
 
+    /// <summary>The word under a round icon button, so the picture is never all it says: dark on a popup's panel, light with an outline over the scene.</summary>
+    public static Text Caption(Transform button, string text, float buttonHeight, bool onPanel)
+    {
+        float y = -buttonHeight / 2 - 18;
+        return onPanel
+            ? Label(button, "Caption", text, 26, 0, y, 170, 34, Caramel, "title")
+            : Label(button, "Caption", text, 26, 0, y, 170, 34, Cream, "title", 3);
+    }
+
+    /// <summary>A heart marked "-1" at a button's corner: pressing it gives up the life the level took.</summary>
+    public static Image LifeCost(Transform button, float x, float y)
+    {
+        var heart = Image(button, "LifeCost", "UI/Icons/heart_full", 52, 52, x, y);
+        Label(heart.transform, "Amount", "-1", 24, 0, 2, 44, 30, Cream, "title", 3);
+        return heart;
+    }
+
     /// <summary>A full-screen block that catches the pointer, so nothing behind a popup can be touched.</summary>
     public static Image Blocker(Transform parent, string name, Color color)
     {

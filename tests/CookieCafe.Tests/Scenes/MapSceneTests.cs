@@ -24,14 +24,17 @@ public class MapSceneTests
     {
         using var g = new SceneHarness();
         g.Load("Map");
-        Assert.Equal("0/3", MapScene.Instance!.starText.text);
+        // Stars won over every star on the map.
+        Assert.Equal("0/300", MapScene.Instance!.starText.text);
         Assert.Equal(100, MapScene.Instance.levels.transform.childCount);
         Assert.Equal(MAP_LEVEL_STATUS.CURRENT, Button(1).status);
         Assert.All(Enumerable.Range(2, 99), n => Assert.Equal(MAP_LEVEL_STATUS.LOCKED, Button(n).status));
         Assert.Contains("Open_Screen Screen_Name=Game Map", g.Analytics.Events);
-        // The player marker waits above the current level and the camera looks at it.
+        // The player marker waits by the current level, covering neither its number nor the next one's.
         var person = MapScene.Instance.person.transform.position;
-        Assert.InRange(person.Y - Button(1).transform.position.Y, 0.99f, 1.21f);
+        Assert.False(MapScene.Covers(person, Button(1).transform.position));
+        Assert.False(MapScene.Covers(person, Button(2).transform.position));
+        Assert.InRange(Vector3.Distance(person, Button(1).transform.position), 0.5f, 2f);
     }
 
     [Fact]
@@ -43,7 +46,7 @@ public class MapSceneTests
         data.SaveLevelStatistics(2, 900, 1, 0);
         data.SaveOpendedLevel(3);
         g.Load("Map");
-        Assert.Equal("4/9", MapScene.Instance!.starText.text);
+        Assert.Equal("4/300", MapScene.Instance!.starText.text);
         Assert.Equal(MAP_LEVEL_STATUS.OPENED, Button(2).status);
         Assert.Equal(UILevel.StarGrey, Button(2).star2.sprite!.Path);
         Assert.Equal(UILevel.StarGold, Button(1).star3.sprite!.Path);
@@ -57,7 +60,12 @@ public class MapSceneTests
         using var g = new SceneHarness();
         g.Load("Map");
         Tap(g, Button(2).transform.position);
-        g.Advance(0.2f);
+        // A locked level says so: it shakes with the locked sound, and opens nothing.
+        Assert.True(Tween.IsTweening(Button(2).background.gameObject, "Locked"));
+        Assert.Equal(1, g.Audio.Count("locked"));
+        Assert.Equal(0, g.Audio.Count("buttonClick"));
+        g.Advance(0.5f);
+        Assert.Equal(Vector3.Zero, Button(2).background.transform.localEulerAngles);
         Assert.Null(g.Find("Canvas/LevelPopup(Clone)"));
 
         Tap(g, Button(1).transform.position);
@@ -100,6 +108,71 @@ public class MapSceneTests
         MapScene.Instance!.FoundTargetButtonClick();
         g.Advance(1.5f);
         Assert.Equal(MapCamera.Instance!.Clamp(new Vector3(0, MapCamera.Instance.cameraOnTarget, 0)).Y, cam.position.Y, 2);
+    }
+
+    /// <summary>A graphic's rectangle in world units.</summary>
+    static (Vector2 min, Vector2 max) WorldRect(Graphic g)
+    {
+        var (lo, hi) = g.LocalRect;
+        var a = g.transform.TransformPoint(new Vector3(lo, 0));
+        var b = g.transform.TransformPoint(new Vector3(hi, 0));
+        return (Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)));
+    }
+
+    static (Vector2 min, Vector2 max) Union((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        (Vector2.Min(a.min, b.min), Vector2.Max(a.max, b.max));
+
+    static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        a.min.X < b.max.X && a.max.X > b.min.X && a.min.Y < b.max.Y && a.max.Y > b.min.Y;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(700, 700)]
+    [InlineData(1080, 2400)]
+    [InlineData(270, 480)]
+    public void Every_level_button_scrolls_into_full_view_clear_of_the_screen_buttons(int width, int height)
+    {
+        // Online and far from the current level, so the connect and way-back buttons show too.
+        using var g = new SceneHarness(online: true);
+        GameData.instance!.SaveOpendedLevel(50);
+        for (int level = 1; level < 50; level++) GameData.instance.SaveLevelStatistics(level, 1000, 3, 0);
+        g.World.Screen.SetWindow(width, height);
+        g.Load("Map");
+        var cam = MapCamera.Instance!;
+        var hud = g.Find("/Canvas")!.GetComponentsInChildren<Graphic>().ToList();
+        var problems = new List<string>();
+        for (int level = 1; level <= 100; level++)
+        {
+            var button = Button(level);
+            var at = cam.transform.localPosition;
+            cam.transform.localPosition = cam.Clamp(new Vector3(at.X, button.transform.position.Y, at.Z));
+            g.Frame();
+            g.Frame();
+            var rect = new[] { button.star1, button.star2, button.star3 }.Aggregate(WorldRect(button.background), (r, s) => Union(r, WorldRect(s)));
+            float halfH = cam.Camera.orthographicSize, halfW = halfH * ScreenInfo.Aspect;
+            var c = cam.transform.position;
+            if (rect.min.X < c.X - halfW || rect.max.X > c.X + halfW || rect.min.Y < c.Y - halfH || rect.max.Y > c.Y + halfH)
+                problems.Add($"level {level} is not wholly in view");
+            foreach (var h in hud.Where(h => h.isActiveAndEnabled && Overlap(rect, WorldRect(h))))
+                problems.Add($"level {level} is under {h.gameObject.name}");
+        }
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void The_marker_by_any_current_level_covers_no_level_and_stays_on_the_screen()
+    {
+        var at = MapPath.LevelPositions(100);
+        var problems = new List<string>();
+        for (int k = 0; k < at.Length; k++)
+        {
+            var foot = MapScene.MarkerSpot(at[k], k > 0 ? at[k - 1] : null, k + 1 < at.Length ? at[k + 1] : null);
+            for (int other = Math.Max(0, k - 2); other <= Math.Min(at.Length - 1, k + 2); other++)
+                if (MapScene.Covers(foot, at[other])) problems.Add($"at level {k + 1} the marker covers level {other + 1}");
+            if (MathF.Abs(foot.X) + MapScene.MarkerSize.X / 2 > MapPath.SegmentWidth / 2) problems.Add($"at level {k + 1} the marker leaves the map");
+        }
+        Assert.Empty(problems);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public static class UiSounds
     public static IEnumerable<ClipEntry> Clips() =>
     [
         new("buttonClick.wav", "any button press", R, 0.2, ButtonClick),
+        new("locked.wav", "a locked level is tapped (a dull double knock)", R, 0.5, Locked),
         new("UIPopupTarget.wav", "the level's target popup opens", R, 1.2, PopupTarget),
         new("UIPopupWin.wav", "the win popup opens; a life granted by a video", R, 2.2, PopupWin),
         new("UIPopupLose.wav", "the lose or second-chance popup opens", R, 2.0, PopupLose),
@@ -30,6 +31,14 @@ public static class UiSounds
         t.Add(Synth.Glide(0.06, R, Synth.ExpSweep(1500, 1000, 0.03), x => Env.Perc(x, 0.0006, 0.008)), 0, 0.6);
         t.Add(Mallet.WoodBlock(1900, R, 0.012), 0, 0.45);
         return Space.Room(Space.Soften(t.Samples, 6000), 0.06, 0.08, 0.3);
+    }
+
+    public static double[] Locked()
+    {
+        var t = Space.New(0.32);
+        t.Add(Mallet.WoodBlock(430, R, 0.05), 0, 0.6);
+        t.Add(Mallet.WoodBlock(350, R, 0.06), 0.12, 0.55);
+        return Space.Room(Space.Soften(t.Samples, 2800), 0.05, 0.08, 0.25);
     }
 
     public static double[] PopupTarget()

@@ -10,7 +10,7 @@ public class CatalogTests
         "swap", "swapBack", "collectTarget", "gingerbread", "gingerbreadExplode", "collectibleExplode",
         "buttonClick", "UIPopupTarget", "UIPopupWin", "UIPopupLose", "coinPay", "coinAdd",
         "rowBooster", "columnBooster", "rainbowBooster", "ovenBooster", "star1", "star2", "star3", "spinReward",
-        "UIPopupCompleted", "UIPopupLevelSkipped", "UIPopupNoMatches", "singleBooster",
+        "UIPopupCompleted", "UIPopupLevelSkipped", "UIPopupNoMatches", "singleBooster", "locked",
         "amazing", "exellent", "great", "levelcompleted", "levelfailed", "noMatches", "rateUssound", "congrates",
         "freeSpin", "spinSounClip", "bonusGirlSound1", "bonusGirlSound2", "bonusGirlSound3",
         "Characters/welldone1", "Characters/welldone2", "Characters/welldone3",

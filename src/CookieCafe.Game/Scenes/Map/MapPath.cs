@@ -3,10 +3,11 @@ namespace CookieCafe.Game.Scenes;
 /// <summary>
 /// Where the map's level buttons sit: along the road painted on the map segments (an S-curve per
 /// segment entering at the bottom centre and leaving at the top centre), evenly spaced along its length.
+/// The road runs on from one segment into the next, so levels are spaced over all of it.
 /// </summary>
 public static class MapPath
 {
-    /// <summary>The five themed pictures, twice over: ten levels to a segment leaves room between buttons.</summary>
+    /// <summary>The five themed pictures, twice over: about ten levels to a segment leaves room between buttons.</summary>
     public const int Segments = 10, Themes = 5;
     /// <summary>A segment fills the screen's width: 9 x 16 world units.</summary>
     public const float SegmentWidth = 9f, SegmentHeight = 16f;
@@ -24,17 +25,26 @@ public static class MapPath
         new(360, 640), new(684, 576), new(684, 256), new(360, 0),
     };
 
-    /// <summary>World positions of levels 1..count, spread over the segments from the bottom up.</summary>
+    /// <summary>
+    /// Road length kept free below the first level and above the last (world units): the camera stops at
+    /// the map's ends, so the first level must stand clear of the bottom buttons and the last below the
+    /// top bar and the corner buttons.
+    /// </summary>
+    public const float StartMargin = 4.4f, EndMargin = 6.2f;
+
+    /// <summary>World positions of levels 1..count, evenly spaced along the whole road from the bottom up.</summary>
     public static Vector3[] LevelPositions(int count)
     {
         var result = new Vector3[count];
-        int perSegment = (int)MathF.Ceiling(count / (float)Segments);
         var samples = SampleRoad(400);
+        float segmentLength = samples[^1].length / 720f * SegmentWidth;
+        float road = Segments * segmentLength;
+        float spacing = count > 1 ? (road - StartMargin - EndMargin) / (count - 1) : 0;
         for (int i = 0; i < count; i++)
         {
-            int segment = i / perSegment;
-            float along = (i % perSegment + 0.7f) / perSegment;
-            var px = AtLength(samples, along);
+            float at = StartMargin + i * spacing;
+            int segment = Math.Min(Segments - 1, (int)(at / segmentLength));
+            var px = AtLength(samples, (at - segment * segmentLength) / segmentLength);
             result[i] = ToWorld(px, segment);
         }
         return result;

@@ -65,14 +65,15 @@ public sealed partial class MapScene : Behaviour
         Help.instance?.ShowOnMapAfter(0.3f);
     }
 
-    /// <summary>Stars won in levels 1 to the opened level, over three per opened level.</summary>
+    /// <summary>Stars won so far over every star on the map: before any play "0/3" read as a score of nothing out of little.</summary>
     void UpdateStarText()
     {
         var data = GameData.instance;
         int opened = data?.GetOpendedLevel() ?? 1;
         int stars = 0;
         for (int level = 1; level <= opened; level++) stars += data?.GetLevelStar(level) ?? 0;
-        starText.text = stars + "/" + 3 * opened;
+        int levels = Configure.instance?.maxLevel ?? opened;
+        starText.text = Words.Number(stars) + "/" + Words.Number(3 * levels);
     }
 
     public void RefreshLoginButtons()
@@ -88,14 +89,59 @@ public sealed partial class MapScene : Behaviour
     public void FocusCurrentLevel(UILevel button)
     {
         var pos = button.transform.position;
-        person.transform.position = pos + new Vector3(0, 1, 0);
+        var spot = MarkerSpot(pos, Neighbour(button, -1), Neighbour(button, 1));
+        person.transform.position = spot;
         Tween.Stop(person, "Bob");
-        Tween.MoveTo(person, pos + new Vector3(0, 1.2f, 0), 1f).Ease(EaseType.linear).Loop(LoopType.PingPong).Named("Bob");
+        Tween.MoveTo(person, spot + new Vector3(0, MarkerBob, 0), 1f).Ease(EaseType.linear).Loop(LoopType.PingPong).Named("Bob");
         levelNumEffect.transform.position = pos;
         levelNumEffect.SetActive(true);
         var cam = cameraObj.transform;
         cam.localPosition = new Vector3(cam.localPosition.X, pos.Y, cam.localPosition.Z);
         if (MapCamera.Instance != null) MapCamera.Instance.cameraOnTarget = pos.Y;
+    }
+
+    /// <summary>The marker's size (world units, standing on its foot) and how far it bobs up.</summary>
+    public static readonly Vector2 MarkerSize = new(1f, 1.3f);
+    public const float MarkerBob = 0.2f;
+    /// <summary>A level button with its stars, around its centre (world units).</summary>
+    public static readonly (Vector2 min, Vector2 max) ButtonExtent = (new Vector2(-0.73f, -1.05f), new Vector2(0.73f, 0.7f));
+
+    Vector3? Neighbour(UILevel button, int step)
+    {
+        int index = button.transform.GetSiblingIndex() + step;
+        var list = levels.transform;
+        return index >= 0 && index < list.childCount ? list.GetChild(index).position : null;
+    }
+
+    /// <summary>
+    /// Where the marker stands by the current level: above it, shifted a little where the road turns, else
+    /// beside or below it, so it covers no number along the road and stays on the map.
+    /// </summary>
+    public static Vector3 MarkerSpot(Vector3 level, Vector3? previous, Vector3? next)
+    {
+        float inward = level.X > 0 ? -1 : 1, top = ButtonExtent.max.Y + 0.1f, side = ButtonExtent.max.X + MarkerSize.X / 2 + 0.02f;
+        Span<Vector2> candidates =
+        [
+            new(0, top), new(-inward * 0.55f, top), new(inward * 0.55f, top), new(-inward * 0.9f, top), new(inward * 0.9f, top),
+            new(inward * side, -0.55f), new(-inward * side, -0.55f), new(0, ButtonExtent.min.Y - MarkerSize.Y - MarkerBob - 0.1f),
+        ];
+        foreach (var c in candidates)
+        {
+            var foot = level + new Vector3(c, 0);
+            if (MathF.Abs(foot.X) + MarkerSize.X / 2 > MapPath.SegmentWidth / 2) continue;
+            if (!Covers(foot, level) && !Covers(foot, previous) && !Covers(foot, next)) return foot;
+        }
+        return level + new Vector3(0, top, 0);
+    }
+
+    /// <summary>Whether the marker standing at <paramref name="foot"/> (through its whole bob) overlaps the button at <paramref name="button"/>.</summary>
+    public static bool Covers(Vector3 foot, Vector3? button)
+    {
+        if (button is not { } b) return false;
+        float left = foot.X - MarkerSize.X / 2, right = foot.X + MarkerSize.X / 2;
+        float bottom = foot.Y, top = foot.Y + MarkerSize.Y + MarkerBob;
+        return left < b.X + ButtonExtent.max.X && right > b.X + ButtonExtent.min.X
+            && bottom < b.Y + ButtonExtent.max.Y && top > b.Y + ButtonExtent.min.Y;
     }
 
     public void OpenLevelPopup(int level)

@@ -111,7 +111,7 @@ public static class MapSceneBuilder
         var positions = MapPath.LevelPositions(count);
         foreach (var p in positions) LevelButton(levels.transform, p * ContentScale);
 
-        var person = Ui.Image(content.transform, "Person", "Map/player_marker", 100, 130);
+        var person = Ui.Image(content.transform, "Person", "Map/player_marker", MapScene.MarkerSize.X * ContentScale, MapScene.MarkerSize.Y * ContentScale);
         person.pivot = new Vector2(0.5f, 0.04f);
         // The marker floats over the path; a tap on it reaches the level button under it.
         person.raycastTarget = false;
@@ -204,8 +204,10 @@ public static class MapSceneBuilder
 
         map.foundTarget = Ui.Button(canvas, "FoundTarget", "UI/Buttons/pink", 260, 96, 0, -560, map.FoundTargetButtonClick, "My level", 40).gameObject;
         mapCamera.foundTarget = map.foundTarget;
-        Ui.Button(canvas, "Back", "UI/Buttons/Round/back", 100, 100, -290, -570, () => map.splashScene.PerformTransition());
-        Ui.Button(canvas, "Settings", "UI/Buttons/Round/settings", 100, 100, -290, -455, map.SettingsMap);
+        var back = Ui.Button(canvas, "Back", "UI/Buttons/Round/back", 100, 100, -290, -550, () => map.splashScene.PerformTransition());
+        Ui.Caption(back.transform, "Back", 100, onPanel: false);
+        var settings = Ui.Button(canvas, "Settings", "UI/Buttons/Round/settings", 100, 100, -290, -420, map.SettingsMap);
+        Ui.Caption(settings.transform, "Settings", 100, onPanel: false);
         map.Fb_loginButton = Ui.Button(canvas, "Login", "UI/Buttons/blue", 200, 90, 240, -570, map.FB_LoginClick, "Connect", 36).gameObject;
         map.fb_InviteButton = Ui.Button(canvas, "Invite", "UI/Buttons/green", 200, 90, 240, -570, map.InviteFriendClick, "Invite", 36).gameObject;
         var picture = Ui.Image(canvas, "ProfilePicture", "UI/Avatar/frame", 112, 112, 290, -455);

@@ -87,11 +87,27 @@ public sealed class UILevel : Behaviour
 
     public void LevelClick()
     {
+        bool ignored = PointerOnCollider() || MapScene.popupEnabled;
+        if (status == MAP_LEVEL_STATUS.LOCKED && !ignored)
+        {
+            Locked();
+            return;
+        }
         AudioManager.instance?.ButtonClickAudio();
-        if (PointerOnCollider() || status == MAP_LEVEL_STATUS.LOCKED || MapScene.popupEnabled) return;
+        if (ignored || status == MAP_LEVEL_STATUS.LOCKED) return;
         if (PopupNames.IsOpen(PopupNames.Level)) return;
         MapScene.Instance?.OpenLevelPopup(level);
         Help.instance?.ShowOnMapAfter(0.5f);
+    }
+
+    /// <summary>A locked level says so: it shakes its head with the locked sound.</summary>
+    void Locked()
+    {
+        AudioManager.instance?.LockedAudio();
+        var face = background.gameObject;
+        Tween.Stop(face, "Locked");
+        face.transform.localEulerAngles = Vector3.Zero;
+        Tween.ShakeRotation(face, new Vector3(0, 0, 14), 0.4f).Named("Locked");
     }
 
     static bool PointerOnCollider()
