@@ -1,11 +1,16 @@
 using System.Globalization;
+using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Play.Level;
 
 namespace CookieCafe.Game.Play.Targets;
 
-/// <summary>The level's targets as the target popup shows them: icon and amount per slot, without customers.</summary>
+/// <summary>
+/// The level's targets as the target popup shows them: icon and amount per slot, without customers. With
+/// <see cref="onlyUnmet"/> it shows what the board still lacks: the orders left open, each with the amount to go.
+/// </summary>
 public sealed class UITarget : Behaviour
 {
+    public bool onlyUnmet;
     public readonly GameObject?[] slots = new GameObject?[5];
     public readonly Image?[] icons = new Image?[5];
     public readonly Text?[] amounts = new Text?[5];
@@ -20,16 +25,18 @@ public sealed class UITarget : Behaviour
         if (loader == null) return;
         if (levelText != null) levelText.text = "Level " + loader.level.ToString(CultureInfo.InvariantCulture);
         if (targetText != null) targetText.text = loader.targetText;
+        var board = onlyUnmet ? Board.Instance : null;
+        bool Shown(int k) => LevelLoader.IsShownTarget(loader.TargetType(k)) && (board == null || board.TargetLeft(k) > 0);
         int shown = 0;
         for (int k = 1; k <= 4; k++)
-            if (LevelLoader.IsShownTarget(loader.TargetType(k))) shown++;
+            if (Shown(k)) shown++;
         int place = 0;
         for (int k = 1; k <= 4; k++)
         {
             var slot = slots[k];
             if (slot == null) continue;
             var type = loader.TargetType(k);
-            if (!LevelLoader.IsShownTarget(type))
+            if (!Shown(k))
             {
                 slot.SetActive(false);
                 continue;
@@ -46,7 +53,8 @@ public sealed class UITarget : Behaviour
                 icon.transform.localScale = new Vector3(s, s, 1);
             }
             ticks[k]?.SetActive(false);
-            if (amounts[k] != null) amounts[k]!.text = loader.TargetAmount(k).ToString(CultureInfo.InvariantCulture);
+            int amount = board != null ? board.TargetLeft(k) : loader.TargetAmount(k);
+            if (amounts[k] != null) amounts[k]!.text = amount.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -22,6 +22,8 @@ public sealed class UILevelPopup : Behaviour
     public Image add1 = null!, add2 = null!, add3 = null!;
     public Text number1 = null!, number2 = null!, number3 = null!;
     public Text targetText = null!;
+    /// <summary>The best score so far, hidden before the level is played.</summary>
+    public Text? bestText;
     public Text info = null!;
     public SceneTransition transition = null!;
     public PopupOpener beginBooster1Popup = null!, beginBooster2Popup = null!, beginBooster3Popup = null!;
@@ -55,6 +57,12 @@ public sealed class UILevelPopup : Behaviour
         star3.gameObject.SetActive(stars == 3);
         cake.sprite = Ui.Sprite(LevelChoice.CakeSprite(LevelChoice.Cake));
         targetText.text = LevelChoice.TargetText;
+        int best = GameData.instance?.GetLevelScore(level) ?? 0;
+        if (bestText != null)
+        {
+            bestText.gameObject.SetActive(best > 0);
+            bestText.text = "Best: " + Words.Number(best);
+        }
         for (int i = 1; i <= 3; i++) ShowBooster(i);
         FBLeaderboard.SetActive(C.FBLeaderboard);
         if (!(GameServices.CurrentOrNull?.Device.IsInternetReachable ?? false)) info.gameObject.SetActive(true);

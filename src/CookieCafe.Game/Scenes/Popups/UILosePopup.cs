@@ -1,5 +1,8 @@
 using System.Globalization;
 using CookieCafe.Game.Audio;
+using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Targets;
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
@@ -18,9 +21,13 @@ public sealed class UILosePopup : Behaviour, IBackKeyHandler
     public PopupOpener shopPopup = null!;
     public GameObject AdButton = null!;
     public Text? title, message;
+    public UITarget? missed;
 
-    public const string OutOfMovesMessage = "So close! Keep going with five more moves?";
+    public const string CloseMessage = "So close! Just these left to serve:", FarMessage = "Out of moves! Still to serve:";
     const string GaveUpTitle = "Level failed";
+
+    /// <summary>"So close" only when little is left: at most a fifth of all the orders, or three pieces.</summary>
+    public static string OutOfMovesMessage(int left, int total) => left <= Math.Max(3, total / 5) ? CloseMessage : FarMessage;
 
     /// <summary>Given up with moves in hand: the offer adds five to the moves still there.</summary>
     public static string GaveUpMessage(int movesLeft) =>
@@ -44,11 +51,20 @@ public sealed class UILosePopup : Behaviour, IBackKeyHandler
             if (title != null) title.text = GaveUpTitle;
             if (message != null) message.text = GaveUpMessage(board.moveLeft);
         }
+        else if (PlayBoard.Current is { } played && message != null) message.text = OutOfMovesMessage(OrdersLeft(played), OrdersTotal());
         keepCost.text = C.keepPlayingCost.ToString(CultureInfo.InvariantCulture);
         skipCost.text = C.skipLevelCost.ToString(CultureInfo.InvariantCulture);
         var services = GameServices.CurrentOrNull;
         AdButton.SetActive(services != null && services.Device.IsInternetReachable && services.Ads.isVideoAdAvailable());
         services?.Analytics.LevelEndFail(LevelChoice.Level.ToString(CultureInfo.InvariantCulture));
+    }
+
+    static int OrdersLeft(Board board) => Enumerable.Range(1, 4).Sum(board.TargetLeft);
+
+    static int OrdersTotal()
+    {
+        var loader = LevelLoader.instance;
+        return loader == null ? 0 : Enumerable.Range(1, 4).Where(k => LevelLoader.IsShownTarget(loader.TargetType(k))).Sum(loader.TargetAmount);
     }
 
     public void UpdateCoinAmountLabel() => coinText.text = Words.Number(GameData.instance?.GetPlayerCoin() ?? 0);

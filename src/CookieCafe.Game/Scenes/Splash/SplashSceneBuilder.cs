@@ -24,7 +24,8 @@ public static class SplashSceneBuilder
         Tween.ScaleTo(play.gameObject, new Vector3(1.06f, 1.06f, 1), 0.7f).Ease(EaseType.easeInOutQuad).Loop(LoopType.PingPong);
         splash.facebookButton = Ui.Button(canvas, "Login", "UI/Buttons/blue", 340, 100, 0, -350, splash.FB_LoginClick, "Connect", 44).gameObject;
         splash.facebookLogoutButton = Ui.Button(canvas, "Logout", "UI/Buttons/grey", 340, 100, 0, -350, splash.FB_LoginClick, "Log out", 44).gameObject;
-        Ui.Button(canvas, "Quit", "UI/Buttons/Round/back", 100, 100, -290, 570, () => splash.quitPopup.OpenPopup());
+        var quit = Ui.Button(canvas, "Quit", "UI/Buttons/Round/back", 100, 100, -290, 570, () => splash.quitPopup.OpenPopup());
+        Ui.Caption(quit.transform, "Quit", 100, onPanel: false);
         var version = GameServices.CurrentOrNull?.Device.AppVersion ?? "";
         Ui.Label(canvas, "Version", "v" + version, 24, 260, -610, 180, 36, Ui.Cream, "main", 2);
 

@@ -1,3 +1,5 @@
+using CookieCafe.Game.Play.Hud.Popups;
+using CookieCafe.Game.Play.Targets;
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.UI;
@@ -17,13 +19,17 @@ public static class LevelPopupTemplate
         var stars = PopupKit.Stars(p, 420, 120, 150, rise: 30);
         (c.star1, c.star2, c.star3) = (stars[0], stars[1], stars[2]);
 
-        var cakeDish = Ui.Image(p, "CakeArea", "UI/Panels/inner", 560, 300, 0, 200);
-        c.cake = Ui.Image(cakeDish.transform, "Cake", null, 230, 230, -130, 0);
+        // The orders as play will show them, what they mean, the best score so far and how hard the level is.
+        var dish = Ui.Image(p, "CakeArea", "UI/Panels/inner", 560, 320, 0, 195);
+        TargetPopupTemplate.Slots(Ui.Node("Targets", dish.transform, 0, 85).transform, dish.gameObject.AddComponent<UITarget>(), 100);
+        c.targetText = Ui.Label(dish.transform, "Target", "", 28, 0, -22, 520, 64);
+        c.cake = Ui.Image(dish.transform, "Cake", null, 70, 70, -232, -110);
         c.cake.preserveAspect = true;
-        c.targetText = Ui.Label(cakeDish.transform, "Target", "", 32, 110, 10, 300, 200);
-        c.EasyText = Badge(cakeDish.transform, "EasyText", "Easy", Color.Rgb(88, 178, 72));
-        c.MediumText = Badge(cakeDish.transform, "MediumText", "Medium", Color.Rgb(236, 150, 40));
-        c.HardText = Badge(cakeDish.transform, "HardText", "Hard", Color.Rgb(214, 52, 72));
+        c.bestText = Ui.Label(dish.transform, "Best", "", 28, -70, -110, 230, 44, Ui.Caramel, "title");
+        c.bestText.alignment = TextAnchor.MiddleLeft;
+        c.EasyText = Badge(dish.transform, "EasyText", "Easy", Color.Rgb(88, 178, 72));
+        c.MediumText = Badge(dish.transform, "MediumText", "Medium", Color.Rgb(236, 150, 40));
+        c.HardText = Badge(dish.transform, "HardText", "Hard", Color.Rgb(214, 52, 72));
 
         Ui.Label(p, "Boosters", "Pick your boosters", 34, 0, 5, 500, 50, Ui.Caramel);
         var icons = new[] { BoosterIcons.BeginFiveMoves, BoosterIcons.BeginRainbow, BoosterIcons.BeginBombBreaker };
@@ -76,8 +82,8 @@ public static class LevelPopupTemplate
 
     static GameObject Badge(Transform parent, string name, string text, Color color)
     {
-        var img = Ui.Image(parent, name, "UI/Icons/badge", 170, 56, 110, -110, color);
-        Ui.Label(img.transform, "Text", text, 32, 0, 2, 150, 46, Ui.Cream, "title", 3);
+        var img = Ui.Image(parent, name, "UI/Icons/badge", 160, 52, 180, -110, color);
+        Ui.Label(img.transform, "Text", text, 30, 0, 2, 140, 44, Ui.Cream, "title", 3);
         return img.gameObject;
     }
 }

@@ -1,3 +1,5 @@
+using CookieCafe.Game.Play.Hud.Popups;
+using CookieCafe.Game.Play.Targets;
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.UI;
 
@@ -14,7 +16,12 @@ public static class LosePopupTemplate
         var girl = PlayerController.Build(p, "Girl", sceneMode.Lose, PlayerClip.sad, 220, 293, -170, 230);
         c.girlCharacter = girl.gameObject;
         c.title = f.Title;
-        c.message = Ui.Label(p, "Message", UILosePopup.OutOfMovesMessage, 34, 110, 250, 360, 150);
+        c.message = Ui.Label(p, "Message", UILosePopup.FarMessage, 32, 110, 268, 370, 110);
+        // What the player still lacks: the open orders with the amounts to go.
+        var missed = Ui.Node("Missed", p, 110, 140);
+        c.missed = missed.AddComponent<UITarget>();
+        c.missed.onlyUnmet = true;
+        TargetPopupTemplate.Slots(missed.transform, c.missed, 76);
         c.coinText = PopupKit.Coins(p, "Coins", 0, 95, 40);
 
         var keep = Ui.Button(p, "Keep", "UI/Buttons/green", 520, 130, 0, -30, () => c.KeepButtonClick());
@@ -24,8 +31,10 @@ public static class LosePopupTemplate
         var skip = Ui.Button(p, "Skip", "UI/Buttons/orange", 520, 110, 0, -160, () => c.SkipButtonClick());
         Ui.Title(skip.transform, "Caption", "Skip level", 44, -80, 6, 300, 70);
         c.skipCost = Price(skip.transform, 160);
-        Ui.Button(p, "Replay", "UI/Buttons/Round/replay", 120, 120, -90, -400, () => c.ReplayButtonClick());
-        Ui.Button(p, "Map", "UI/Buttons/Round/home", 120, 120, 90, -400, () => c.ExitButtonClick());
+        var replay = Ui.Button(p, "Replay", "UI/Buttons/Round/replay", 110, 110, -90, -385, () => c.ReplayButtonClick());
+        Ui.Caption(replay.transform, "Replay", 110, onPanel: true);
+        var map = Ui.Button(p, "Map", "UI/Buttons/Round/home", 110, 110, 90, -385, () => c.ExitButtonClick());
+        Ui.Caption(map.transform, "Map", 110, onPanel: true);
         c.toMap = SceneTransition.On(f.Root, SceneNames.Map);
         c.shopPopup = PopupOpener.On(f.Root, PopupTemplates.ShopPlay);
         return f.Root;

@@ -16,16 +16,23 @@ public static class PausePopupTemplate
         c.soundOffSprite = Ui.Sprite("UI/Buttons/Round/sound_off");
         c.musicOnSprite = Ui.Sprite("UI/Buttons/Round/music_on");
         c.musicOffSprite = Ui.Sprite("UI/Buttons/Round/music_off");
-        var music = Ui.Button(p, "Music", "UI/Buttons/Round/music_on", 140, 140, -100, 130, () => { c.ButtonClickAudio(); c.Music(); });
+        var music = Ui.Button(p, "Music", "UI/Buttons/Round/music_on", 130, 130, -100, 150, () => { c.ButtonClickAudio(); c.Music(); });
         c.musicIcon = music.GetComponent<Image>()!;
         c.musicCross = Cross(music.transform);
-        var sound = Ui.Button(p, "Sound", "UI/Buttons/Round/sound_on", 140, 140, 100, 130, () => { c.Sound(); c.ButtonClickAudio(); });
+        Ui.Caption(music.transform, "Music", 130, onPanel: true);
+        var sound = Ui.Button(p, "Sound", "UI/Buttons/Round/sound_on", 130, 130, 100, 150, () => { c.Sound(); c.ButtonClickAudio(); });
         c.soundIcon = sound.GetComponent<Image>()!;
         c.soundCross = Cross(sound.transform);
+        Ui.Caption(sound.transform, "Sound", 130, onPanel: true);
         Ui.Button(p, "Resume", "UI/Buttons/green", 420, 120, 0, -20, () => { c.CloseButtonClick(); c.GetComponent<Popup>()?.Close(); }, "Resume", 52);
-        Ui.Button(p, "Replay", "UI/Buttons/blue", 200, 100, -110, -150, () => c.Replay(), "Replay", 40);
-        Ui.Button(p, "Map", "UI/Buttons/orange", 200, 100, 110, -150, () => c.GoToMap(), "Map", 40);
-        Ui.Button(p, "GiveUp", "UI/Buttons/red", 420, 100, 0, -270, () => c.OpenLevelFailed(), "Give up", 44);
+        // Leaving before the end keeps the life the level took: each way out says so.
+        var replay = Ui.Button(p, "Replay", "UI/Buttons/blue", 200, 100, -110, -150, () => c.Replay(), "Replay", 40);
+        Ui.LifeCost(replay.transform, 92, 40);
+        var map = Ui.Button(p, "Map", "UI/Buttons/orange", 200, 100, 110, -150, () => c.GoToMap(), "Map", 40);
+        Ui.LifeCost(map.transform, 92, 40);
+        var giveUp = Ui.Button(p, "GiveUp", "UI/Buttons/red", 420, 100, 0, -270, () => c.OpenLevelFailed(), "Give up", 44);
+        Ui.LifeCost(giveUp.transform, 202, 40);
+        Ui.Label(p, "LifeNote", "Leaving before the end costs a life", 26, 0, -350, 520, 36, Ui.Caramel);
         c.toMap = SceneTransition.On(f.Root, SceneNames.Map);
         c.losePopup = PopupOpener.On(f.Root, PopupTemplates.Lose);
         return f.Root;
@@ -33,5 +40,5 @@ public static class PausePopupTemplate
 
     /// <summary>A small red badge on the switch's corner: off reads at a glance, even beside the greyed icon.</summary>
     static GameObject Cross(Transform button) =>
-        Ui.Image(button, "Cross", "UI/Buttons/Round/close", 54, 54, 48, -48).gameObject;
+        Ui.Image(button, "Cross", "UI/Buttons/Round/close", 50, 50, 45, -45).gameObject;
 }

@@ -17,18 +17,25 @@ public static class TargetPopupTemplate
         targets.levelText = f.Title;
         var p = f.Panel;
         targets.targetText = Ui.Label(p, "TargetText", "", 36, 0, 120, 520, 90, Ui.Cocoa, "title");
-        var row = Ui.Node("Targets", p, 0, -60);
+        Slots(Ui.Node("Targets", p, 0, -50).transform, targets, 130);
+        Ui.Label(p, "Hint", "Swap neighbouring cookies to make rows of three", 32, 0, -205, 540, 46, Ui.Caramel);
+        return f.Root;
+    }
+
+    /// <summary>A slot per target under <paramref name="row"/>: the order's picture, its amount on a badge, and the tick of a met order.</summary>
+    public static void Slots(Transform row, UITarget targets, float size)
+    {
+        float k1 = size / 130;
+        targets.spacing = size + 10;
         for (int k = 1; k <= 4; k++)
         {
-            var slot = Ui.Image(row.transform, "Target" + k, "UI/Hud/target_slot", 130, 130).gameObject;
+            var slot = Ui.Image(row, "Target" + k, "UI/Hud/target_slot", size, size).gameObject;
             targets.slots[k] = slot;
-            targets.icons[k] = Ui.Image(slot.transform, "Icon", null, 92, 92);
-            var badge = Ui.Image(slot.transform, "Badge", "UI/Icons/badge", 82, 50, 0, -70);
-            targets.amounts[k] = Ui.Title(badge.transform, "Amount", "0", 34, 0, 3, 70, 42);
+            targets.icons[k] = Ui.Image(slot.transform, "Icon", null, 92 * k1, 92 * k1);
+            var badge = Ui.Image(slot.transform, "Badge", "UI/Icons/badge", 82 * k1, 50 * k1, 0, -70 * k1);
+            targets.amounts[k] = Ui.Title(badge.transform, "Amount", "0", 34 * k1, 0, 3 * k1, 70 * k1, 42 * k1);
             targets.amounts[k]!.gameObject.name = "Amount";
-            targets.ticks[k] = Ui.Image(slot.transform, "Tick", "UI/Icons/tick", 70, 70, 34, -40).gameObject;
+            targets.ticks[k] = Ui.Image(slot.transform, "Tick", "UI/Icons/tick", 70 * k1, 70 * k1, 34 * k1, -40 * k1).gameObject;
         }
-        Ui.Label(p, "Hint", "Swap neighbouring cookies to make rows of three", 26, 0, -210, 520, 40, Ui.Caramel);
-        return f.Root;
     }
 }
