@@ -166,6 +166,14 @@ public class DestructionTests
         Assert.All(beams, b => Assert.Equal(-12f, b.position.Z));
         Assert.Contains(beams, b => b.name.StartsWith("StripeAnim1") && b.localAngle == 90);
         Assert.Equal(2, beams.Count(b => b.name.StartsWith("StripeAnim5")));
+        // Drawn only inside the board: a beam never reaches the floor or the customers.
+        var queue = new RenderQueue();
+        queue.Build(world);
+        var beamDraws = queue.Commands.Where(c => c.Sprite?.Path.Contains("StripeAnim") == true).ToList();
+        Assert.Equal(beams.Count, beamDraws.Count);
+        Assert.All(beamDraws, c => Assert.True(c.Masked));
+        var corner = game.Board.CellWorldPosition(6, 6);
+        Assert.InRange(queue.MaskMin.Y, corner.Y - 0.6f, corner.Y);
         game.Advance(1.05f);
         Assert.All(beams, b => Assert.True(b.gameObject.IsDestroyed));
         game.Advance(1.5f);

@@ -1,6 +1,7 @@
 using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Targets;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Tests.Support;
@@ -105,6 +106,31 @@ public class LevelPopupTests
         Assert.Equal(loader.levelMode == DIFFICULTY.EASY, popup.EasyText.ActiveSelf);
         Assert.Single(new[] { popup.EasyText, popup.MediumText, popup.HardText }, o => o.ActiveSelf);
         Assert.True(popup.info.gameObject.ActiveSelf); // offline
+        // The orders as play shows them, and the best score so far.
+        var orders = popup.GetComponentInChildren<UITarget>()!;
+        Assert.True(orders.slots[1]!.ActiveSelf);
+        Assert.Equal(loader.TargetAmount(1).ToString(), orders.amounts[1]!.text);
+        Assert.False(orders.slots[2]!.ActiveSelf);
+        Assert.Equal("Best: 900", popup.bestText!.text);
+        Assert.True(popup.bestText.gameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(DIFFICULTY.EASY)]
+    [InlineData(DIFFICULTY.MEDIUM)]
+    [InlineData(DIFFICULTY.HARD)]
+    public void The_difficulty_badge_follows_the_shipped_list(DIFFICULTY difficulty)
+    {
+        string word = difficulty == DIFFICULTY.HARD ? "DIFFICULT" : difficulty.ToString();
+        int level = File.ReadAllLines(Path.Combine(ScreenTexts.Root, "Levels", "difficulty.txt"))
+            .Select(l => l.Split(' ')).First(f => f[1] == word)[0] is var n ? int.Parse(n) : 0;
+        using var g = new SceneHarness();
+        var popup = Open(g, level, 100);
+        Assert.Equal(difficulty, LevelLoader.instance!.levelMode);
+        Assert.Equal(new[] { difficulty == DIFFICULTY.EASY, difficulty == DIFFICULTY.MEDIUM, difficulty == DIFFICULTY.HARD },
+            new[] { popup.EasyText.ActiveSelf, popup.MediumText.ActiveSelf, popup.HardText.ActiveSelf });
+        // Never played: no best score to show.
+        Assert.False(popup.bestText!.gameObject.ActiveSelf);
     }
 
     [Fact]

@@ -210,6 +210,22 @@ public class PlayPopupTests
         Assert.Equal("You still have 1 move left. Play on with five more?", UILosePopup.GaveUpMessage(1));
     }
 
+    [Theory]
+    [InlineData(0, "Out of moves! Still to serve:", "12")]
+    [InlineData(10, "So close! Just these left to serve:", "2")]
+    public void Out_of_moves_the_lose_popup_shows_the_orders_left_open_and_says_so_close_only_when_it_is(int served, string message, string left)
+    {
+        using var g = InLevel();
+        var board = Board.Instance!;
+        board.moveLeft = 0;
+        for (int k = 0; k < served; k++) board.targets.CountOne(1);
+        var lose = OpenLose(g);
+        Assert.Equal(message, lose.message!.text);
+        Assert.True(lose.missed!.slots[1]!.ActiveSelf);
+        Assert.Equal(left, lose.missed.amounts[1]!.text);
+        Assert.All(new[] { 2, 3, 4 }, k => Assert.False(lose.missed.slots[k]!.ActiveSelf));
+    }
+
     [Fact]
     public void Replaying_from_the_lose_popup_reopens_the_same_level_on_the_map_and_gives_no_life_back()
     {

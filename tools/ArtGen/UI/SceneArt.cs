@@ -68,8 +68,9 @@ public static partial class SceneArt
             c.DrawRect(new SKRect(p.Bounds.Left, p.Bounds.Top, p.Bounds.Right, p.Bounds.MidY), gloss);
             c.Restore();
         }
-        CookieArt.Draw(c, 3, w * 0.9f, h * 0.18f, h * 0.3f);
-        CookieArt.Draw(c, 5, w * 0.1f, h * 0.72f, h * 0.24f);
+        // Beside the words, never over a letter.
+        CookieArt.Draw(c, 3, w * 0.88f, h * 0.72f, h * 0.26f);
+        CookieArt.Draw(c, 5, w * 0.12f, h * 0.72f, h * 0.24f);
         Draw.Sparkle(c, w * 0.22f, h * 0.14f, 7);
         Draw.Sparkle(c, w * 0.8f, h * 0.8f, 6);
     }
@@ -111,11 +112,17 @@ public static partial class SceneArt
         }
         Hills(c, w, h, h * 0.72f, "#F8A8C8", "#E07AA8", 11);
         Hills(c, w, h, h * 0.8f, "#FFD8A0", "#E8A860", 12);
+        // Cookies strewn over the hills, kept off the play and connect buttons the scene puts on top.
+        SKRect[] buttons = [new(160, 755, 560, 905), new(190, 940, 530, 1040)];
         var rng = new Rng(21);
-        for (var k = 0; k < 14; k++)
+        for (int placed = 0, tries = 0; placed < 14 && tries < 400; tries++)
         {
             var color = 1 + (int)(rng.Next() * 6) % 6;
-            CookieArt.Draw(c, color, rng.Range(40, w - 40), rng.Range(h * 0.55f, h * 0.95f), rng.Range(50, 90));
+            float x = rng.Range(40, w - 40), y = rng.Range(h * 0.55f, h * 0.95f), size = rng.Range(50, 90);
+            var box = new SKRect(x - size / 2 - 16, y - size / 2 - 16, x + size / 2 + 16, y + size / 2 + 16);
+            if (buttons.Any(b => b.IntersectsWith(box))) continue;
+            CookieArt.Draw(c, color, x, y, size);
+            placed++;
         }
     }
 
@@ -201,21 +208,7 @@ public static partial class SceneArt
             using var glare = Draw.Stroke(Col.White(0.6f), 8);
             c.DrawLine(win.Left + 30, win.Top + 150, win.Left + 70, win.Top + 110, glare);
         }
-        // shelves with jars and cakes
-        foreach (var sy in new[] { 520f })
-        {
-            using var shelf = Shapes.RoundRect(new SKRect(30, sy, w - 30, sy + 20), 6);
-            Draw.Candy(c, shelf, Col.Hex("#B8702E"), outline: 3, shadow: 1, gloss: 0.3f, sparkle: false, shade: Col.Hex("#4A2208"));
-            for (var k = 0; k < 6; k++)
-            {
-                var jx = 80 + k * (w - 160) / 5f;
-                using var jar = Shapes.RoundRect(new SKRect(jx - 30, sy - 80, jx + 30, sy), 14);
-                Draw.Candy(c, jar, Col.A(Col.Hex("#E8F6FF"), 0.9f), outline: 3, shadow: 0.5f, gloss: 0.6f, sparkle: false, shade: Col.Hex("#6A8AAA"));
-                CookieArt.Draw(c, 1 + k % 6, jx, sy - 36, 40, shadow: false);
-                using var lid = Shapes.RoundRect(new SKRect(jx - 32, sy - 92, jx + 32, sy - 76), 6);
-                Draw.Candy(c, lid, Col.Hex(flags[k]), outline: 2, shadow: 0.3f, gloss: 0.5f, sparkle: false, shade: Col.Dark(Col.Hex(flags[k]), 0.6f));
-            }
-        }
+        // No shelf of jars behind the board: whatever the board's size, their coloured lids peeked over its top edge.
         // wainscot and checker floor
         var wain = new SKRect(0, h * 0.62f, w, h * 0.78f);
         using (var p = new SKPaint { Shader = Draw.VerticalIn(wain, Col.Hex(theme.WainTop), Col.Hex(theme.WainBottom)) }) c.DrawRect(wain, p);

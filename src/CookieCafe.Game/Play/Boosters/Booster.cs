@@ -29,6 +29,8 @@ public sealed partial class Booster : Behaviour
 
     /// <summary>The booster this level hands out for free, shown as "∞"; none on other levels.</summary>
     BOOSTER_TYPE freeHere = BOOSTER_TYPE.NONE;
+    /// <summary>Boosters whose plus mark may show: those the player has reached.</summary>
+    readonly HashSet<BOOSTER_TYPE> offersMore = new();
 
     static int Level => LevelLoader.instance?.level ?? 0;
     static int Opened => GameData.OpenedLevelOrZero();
@@ -57,6 +59,7 @@ public sealed partial class Booster : Behaviour
         foreach (var unlock in BoosterUnlock.All) Unlock(unlock);
         var here = BoosterUnlock.AtLevel(Level);
         if (here != null && Level == Opened) HandOutForFree(here);
+        foreach (var unlock in BoosterUnlock.All) ShowAmount(unlock.Kind, Stock(unlock.Kind));
     }
 
     /// <summary>A booster the player has reached is open; one reached only by a later level stays shut when an earlier level is replayed.</summary>
@@ -65,11 +68,11 @@ public sealed partial class Booster : Behaviour
         if (Opened <= unlock.Level - 1) return;
         var slot = Slot(unlock.Kind);
         slot.Button?.SetActive(true);
-        slot.Plus?.SetActive(true);
+        offersMore.Add(unlock.Kind);
         slot.Lock?.SetActive(false);
         if (Opened != unlock.Level || Level >= unlock.Level) return;
         slot.Lock?.SetActive(true);
-        if (unlock.Kind != BOOSTER_TYPE.SINGLE_BREAKER) slot.Plus?.SetActive(false);
+        if (unlock.Kind != BOOSTER_TYPE.SINGLE_BREAKER) offersMore.Remove(unlock.Kind);
     }
 
     /// <summary>The level that introduces a booster: its tutorial moves into the bar, and the booster is free.</summary>
@@ -85,12 +88,16 @@ public sealed partial class Booster : Behaviour
         ShowAmount(unlock.Kind, Stock(unlock.Kind));
     }
 
-    /// <summary>Shows a booster's stock (or "∞" where it is free).</summary>
+    /// <summary>
+    /// Shows a booster's stock (or "∞" where it is free), and its plus mark, which offers more, only when
+    /// none is left: beside a stock the plus read as a button that adds one.
+    /// </summary>
     public void ShowAmount(BOOSTER_TYPE kind, int stock)
     {
-        var amount = Slot(kind).Amount;
-        if (amount == null) return;
-        amount.text = kind == freeHere ? Infinite : stock.ToString(CultureInfo.InvariantCulture);
+        var slot = Slot(kind);
+        slot.Plus?.SetActive(offersMore.Contains(kind) && stock <= 0 && kind != freeHere);
+        if (slot.Amount == null) return;
+        slot.Amount.text = kind == freeHere ? Infinite : stock.ToString(CultureInfo.InvariantCulture);
     }
 
     static int Stock(BOOSTER_TYPE kind) => GameData.instance is { IsDestroyed: false } d ? BoosterStock.Get(d, kind) : 0;

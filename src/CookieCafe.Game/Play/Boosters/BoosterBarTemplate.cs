@@ -81,9 +81,12 @@ public static class BoosterBarTemplate
     static GameObject Armed(Transform button, BOOSTER_TYPE kind)
     {
         var node = Ui.Node("Active", button);
-        // What to do now, over the floor between the board and the bar, centred on the bar.
+        // What to do now, centred on the bar, off the board's rows wherever the board ends.
         var prompt = Ui.Label(node.transform, "Prompt", Lang.Get(PromptKey(kind)), 36, -button.localPosition.X, BarHeight / 2 + 36, 640, 50, Ui.Cream, "main", 3, Ui.Cocoa);
         prompt.raycastTarget = false;
+        var place = prompt.gameObject.AddComponent<BoosterPrompt>();
+        place.bar = button.parent;
+        place.barTop = BarHeight / 2;
         var glow = Ui.Image(node.transform, "Glow", "Effects/Particles/glow", 200, 200, 0, 0, ArmedGlow);
         glow.preserveAspect = false;
         Tween.ScaleTo(glow.gameObject, new Vector3(1.12f, 1.12f, 1), 0.5f).Ease(EaseType.easeInOutSine).Loop(LoopType.PingPong);

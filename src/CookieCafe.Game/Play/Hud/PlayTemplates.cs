@@ -114,6 +114,8 @@ public static class PlayTemplates
     static GameObject Beam(Resources res, string path)
     {
         var go = Picture(res, path, System.IO.Path.GetFileName(path), "Effect", 20);
+        // Clipped to the board like the pieces: a beam runs past the last row, onto the floor otherwise.
+        go.GetComponent<SpriteRenderer>()!.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         var animator = go.AddComponent<SpriteAnimator>();
         animator.AddClip("beam", res.LoadSprite(path));
         animator.Play("beam", false);

@@ -22,6 +22,7 @@ public sealed class UILosePopup : Behaviour, IBackKeyHandler
     public GameObject AdButton = null!;
     public Text? title, message;
     public UITarget? missed;
+    public GameObject? panel;
 
     public const string CloseMessage = "So close! Just these left to serve:", FarMessage = "Out of moves! Still to serve:";
     const string GaveUpTitle = "Level failed";
@@ -126,14 +127,20 @@ public sealed class UILosePopup : Behaviour, IBackKeyHandler
         ContinueStep();
     }
 
-    /// <summary>Short of coins: the shop.</summary>
+    /// <summary>Short of coins: the shop, in place of this popup (its ribbon and close button would show behind it).</summary>
     void OpenShop()
     {
         girlCharacter.SetActive(false);
+        panel?.SetActive(false);
         shopPopup.OpenPopup();
     }
 
-    public void ShowCharacter() => girlCharacter.SetActive(true);
+    /// <summary>The shop has closed: this popup is back, with its character.</summary>
+    public void ShowCharacter()
+    {
+        panel?.SetActive(true);
+        girlCharacter.SetActive(true);
+    }
 
     public void WatchVideoForContinueButtonClick() => RewardedVideo.Request(AD_REWARD.CONTINUE_GAME);
 

@@ -255,4 +255,38 @@ public class InPlayBoosterTests
         Assert.True(Bar.singleBoosterPlusImage!.ActiveSelf);
         Assert.Equal("2", Bar.rowAmount!.text);
     }
+
+    [Fact]
+    public void The_plus_mark_offers_more_only_when_none_is_left()
+    {
+        using var game = Start(With(7), level: 30, opened: 30, stock: d => { d.SaveSingleBreaker(1); d.SaveRowBreaker(0); });
+        Assert.False(Bar.singleBoosterPlusImage!.ActiveSelf);
+        Assert.True(Bar.rowBoosterPlusImage!.ActiveSelf);
+        game.Tap(Bar.singleBooster!);
+        game.Advance(0.15f);
+        game.Tap(game.Piece(3, 3));
+        game.AdvanceUntilTurnEnds();
+        Assert.Equal("0", Bar.singleAmount!.text);
+        Assert.True(Bar.singleBoosterPlusImage.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(10)]
+    public void The_armed_booster_prompt_lies_over_no_row_of_the_board(int size)
+    {
+        using var game = Start(With(size), stock: d => d.SaveSingleBreaker(2));
+        game.Tap(Bar.singleBooster!);
+        game.Advance(0.15f);
+        var prompt = Bar.singleActive!.transform.Find("Prompt")!.gameObject.GetComponent<Text>()!;
+        Assert.True(prompt.isActiveAndEnabled);
+        float unit = (prompt.transform.TransformPoint(new Vector3(0, 1, 0)) - prompt.transform.position).Y;
+        float top = prompt.transform.position.Y + prompt.size.Y / 2 * unit, bottom = prompt.transform.position.Y - prompt.size.Y / 2 * unit;
+        var board = game.Board;
+        float rowsTop = board.CellWorldPosition(0, 0).Y + Board.CellSize / 2, rowsBottom = board.CellWorldPosition(size - 1, 0).Y - Board.CellSize / 2;
+        Assert.True(bottom >= rowsTop || top <= rowsBottom, $"the prompt ({bottom:F2}..{top:F2}) lies over the rows ({rowsBottom:F2}..{rowsTop:F2})");
+        var bar = Bar.transform;
+        Assert.True(bottom >= bar.TransformPoint(new Vector3(0, 88, 0)).Y, "the prompt lies over the bar");
+    }
 }

@@ -237,6 +237,8 @@ public class ShopTests
         g.Advance(0.5f);
         Assert.True(IsOpen(g, "ShopPopupPlay(Clone)"));
         Assert.False(lose.girlCharacter.ActiveSelf);
+        // The shop stands in for the lose popup: no second ribbon or close button behind it.
+        Assert.False(lose.panel!.ActiveSelf);
         var shop = ShopManager.instance!;
         Assert.Equal((C.keepPlayingCost - 1).ToString(), shop.GetComponent<UIShopPopupPlay>()!.coinAmount.text);
 
@@ -246,6 +248,7 @@ public class ShopTests
 
         Popup.CloseIfOpen(PopupNames.ShopPlay);
         Assert.True(lose.girlCharacter.ActiveSelf);
+        Assert.True(lose.panel.ActiveSelf);
     }
 
     [Fact]
