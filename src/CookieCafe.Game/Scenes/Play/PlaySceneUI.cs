@@ -41,8 +41,8 @@ public sealed class PlaySceneUI : Behaviour
         ui.winPopup = PopupOpener.On(host, PopupTemplates.Win);
         ui.losePopup = PopupOpener.On(host, PopupTemplates.Lose);
         ui.pausePopup = PopupOpener.On(host, PopupTemplates.Pause);
-        var pause = Ui.Button(canvas, "Settings", "UI/Buttons/Round/pause", 96, 96, 300, 580, ui.SettingsClick);
-        Ui.Caption(pause.transform, "Pause", 96, onPanel: true);
+        // No word under it: the order's coins stand right below, and the pause sign is read everywhere.
+        Ui.Button(canvas, "Settings", "UI/Buttons/Round/pause", 96, 96, 300, 580, ui.SettingsClick);
         if (GameObject.Find("/LoadingCanvas") == null) SceneLoader.Build();
         return ui;
     }
