@@ -204,9 +204,9 @@ public static class MapSceneBuilder
 
         map.foundTarget = Ui.Button(canvas, "FoundTarget", "UI/Buttons/pink", 260, 96, 0, -560, map.FoundTargetButtonClick, "My level", 40).gameObject;
         mapCamera.foundTarget = map.foundTarget;
-        var back = Ui.Button(canvas, "Back", "UI/Buttons/Round/back", 100, 100, -290, -550, () => map.splashScene.PerformTransition());
+        var back = Ui.Button(canvas, "Back", "UI/Buttons/Round/back", 100, 100, -290, -555, () => map.splashScene.PerformTransition());
         Ui.Caption(back.transform, "Back", 100, onPanel: false);
-        var settings = Ui.Button(canvas, "Settings", "UI/Buttons/Round/settings", 100, 100, -290, -420, map.SettingsMap);
+        var settings = Ui.Button(canvas, "Settings", "UI/Buttons/Round/settings", 100, 100, -180, -555, map.SettingsMap);
         Ui.Caption(settings.transform, "Settings", 100, onPanel: false);
         map.Fb_loginButton = Ui.Button(canvas, "Login", "UI/Buttons/blue", 200, 90, 240, -570, map.FB_LoginClick, "Connect", 36).gameObject;
         map.fb_InviteButton = Ui.Button(canvas, "Invite", "UI/Buttons/green", 200, 90, 240, -570, map.InviteFriendClick, "Invite", 36).gameObject;

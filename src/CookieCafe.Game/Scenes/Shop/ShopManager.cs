@@ -43,7 +43,8 @@ public sealed class ShopManager : Behaviour
         mobileData.SetActive(true);
         AdButton.SetActive(RewardedVideo.Ready(needsNetwork: true));
         gift.Show(GiftState());
-        storeRow?.SetActive(StorePage() != null);
+        // Rating goes where the rate prompt and the quit popup send the player; with no page set there is nothing to offer.
+        storeRow?.SetActive(ProjectPage.IsSet);
         rows.Arrange(panel);
         UpdateCoinAmountLabel();
     }
@@ -160,6 +161,13 @@ public sealed class ShopManager : Behaviour
 
     public static string StorePageUrl(string storePage, string appId) =>
         storePage + "?id=" + Uri.EscapeDataString(appId) + "&hl=en";
+
+    /// <summary>The shop's rate row: the project's page.</summary>
+    public void RateGame()
+    {
+        AudioManager.instance?.ButtonClickAudio();
+        ProjectPage.Open();
+    }
 
     /// <summary>The game's store page, or null while none is set (a link to nowhere would fail without a word).</summary>
     public static string? StorePage()

@@ -81,8 +81,8 @@ public static class ShopPopupTemplate
 
     static GameObject StoreRow(Transform parent, ShopManager c)
     {
-        var row = Row(parent, "StoreRow", "UI/Icons/star_gold_big", "Enjoying the café? Rate it on its store page.", out _);
-        Ui.Button(row.transform, "Visit", "UI/Buttons/orange", 150, 90, 192, 0, () => c.GameLink("Android"), "Visit", 36);
+        var row = Row(parent, "StoreRow", "UI/Icons/star_gold_big", "Enjoying the café? Tell us on its page.", out _);
+        Ui.Button(row.transform, "Visit", "UI/Buttons/orange", 150, 90, 192, 0, c.RateGame, "Visit", 36);
         return row;
     }
 

@@ -26,7 +26,7 @@ public class ShopTests
     {
         using var g = new SceneHarness(online: true);
         Data.SavePlayerCoin(120);
-        C.storePageLink = "https://cookie.cafe/store";
+        C.projectPageLink = "https://example.org/cookie-cafe";
         var shop = OpenMapShop(g);
         Assert.False(shop.AdButton.ActiveSelf);
         Assert.Equal(shop.rows.top, Row(shop, "GiftRow").localPosition.Y);
@@ -185,14 +185,16 @@ public class ShopTests
     }
 
     [Fact]
-    public void With_no_store_page_set_neither_the_store_row_nor_the_rate_button_shows_and_no_link_is_tried()
+    public void With_no_page_set_neither_the_rate_row_nor_the_rate_button_shows_and_no_link_is_tried()
     {
         using var g = new SceneHarness(online: true);
+        Assert.Equal("", C.projectPageLink);
         Assert.Equal("", C.storePageLink);
         var shop = OpenMapShop(g);
         Assert.False(Row(shop, "StoreRow").gameObject.ActiveSelf);
         var tried = new List<string>();
         g.World.Log.LineWritten += l => { if (l.Contains("link", StringComparison.OrdinalIgnoreCase)) tried.Add(l); };
+        shop.RateGame();
         shop.GameLink("Android");
         shop.GameLink("iOS");
         Assert.Empty(tried);
@@ -205,19 +207,23 @@ public class ShopTests
     }
 
     [Fact]
-    public void Rating_from_the_quit_popup_opens_the_store_web_page_the_desktop_can_open()
+    public void With_a_page_set_the_shop_and_the_quit_popup_both_open_it_to_rate_the_game()
     {
         using var g = new SceneHarness(online: true);
-        C.storePageLink = "https://cookie.cafe/store";
+        C.projectPageLink = "https://example.org/cookie-cafe";
+        var shop = OpenMapShop(g);
+        Assert.True(Row(shop, "StoreRow").gameObject.ActiveSelf);
+        var opened = new List<string>();
+        g.World.Log.LineWritten += l => { if (l.StartsWith("Open link")) opened.Add(l); };
+        shop.RateGame();
+
         g.Load("Splash");
         g.World.Input.PressKey(KeyCode.Escape);
         g.Advance(0.5f);
         var quit = g.Find("Canvas/QuitPopup(Clone)")!.GetComponent<UIQuitPopup>()!;
         Assert.True(quit.rateButton.ActiveSelf);
-        var opened = new List<string>();
-        g.World.Log.LineWritten += l => { if (l.Contains("link", StringComparison.OrdinalIgnoreCase)) opened.Add(l); };
         quit.RateUsButtonClick();
-        Assert.Equal("Open link https://cookie.cafe/store?id=cafe.cookie.desktop&hl=en", Assert.Single(opened));
+        Assert.Equal(new[] { "Open link https://example.org/cookie-cafe", "Open link https://example.org/cookie-cafe" }, opened);
     }
 
     [Fact]
