@@ -21,7 +21,7 @@ public class ReplayTests
         { BOOSTER_TYPE.SINGLE_BREAKER, BOOSTER_TYPE.ROW_BREAKER, BOOSTER_TYPE.COLUMN_BREAKER, BOOSTER_TYPE.RAINBOW_BREAKER, BOOSTER_TYPE.OVEN_BREAKER };
 
     /// <summary>Plays a shipped level to its end as a player would, mixing every kind of input, with the recorder on.</summary>
-    static (Replay replay, string file, int score) Record(int level, int seed, TempDir replays)
+    static (Replay replay, string file, int score) Record(int level, int seed, TempDir replays, bool tapOpeningAway = false)
     {
         using var game = TestGame.Boot(seed, hints: true);
         var log = new List<string>();
@@ -34,6 +34,13 @@ public class ReplayTests
             foreach (var kind in InPlay) BoosterStock.Save(data, kind, 2);
             game.WriteLevel(level, BoosterPlay.Shipped(level));
             game.Open(level);
+            if (tapOpeningAway)
+            {
+                game.AdvanceUntil(() => game.Popup("TargetPopup(Clone)") != null, 5);
+                game.Advance(0.3f);
+                game.PressAt(game.Board.transform.position);
+                game.Release();
+            }
             game.AdvanceUntil(() => game.Board.state == GAME_STATE.WAITING_USER_SWAP, 10);
             var player = new MixedPlayer(game, seed);
             player.PlayToTheEnd();
@@ -67,6 +74,17 @@ public class ReplayTests
         Assert.Contains(replay.Events, e => e.Kind == "fire");
         Assert.Contains(replay.Events, e => e.Kind == "pause");
         var verdict = ReplayRunner.Run(replay, LevelsOf(level));
+        Assert.True(verdict.Matches, verdict.Message);
+        Assert.Equal(score, verdict.Score);
+    }
+
+    [Fact]
+    public void A_level_whose_target_popup_was_tapped_away_plays_back_as_recorded()
+    {
+        using var replays = new TempDir();
+        var (replay, _, score) = Record(8, 3, replays, tapOpeningAway: true);
+        Assert.Contains(replay.Events, e => e.Kind == "skip");
+        var verdict = ReplayRunner.Run(replay, LevelsOf(8));
         Assert.True(verdict.Matches, verdict.Message);
         Assert.Equal(score, verdict.Score);
     }

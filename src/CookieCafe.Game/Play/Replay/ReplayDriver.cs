@@ -105,6 +105,7 @@ public sealed class ReplayDriver : Behaviour
                 }
                 break;
             case "help": HelpButton(e.Args.Length > 0 ? e.Args[0] : ""); break;
+            case "skip": board.SkipTargetPopup(); break;
             default: Debug.Log($"Replay: \"{e}\" is no action this game knows"); break;
         }
     }

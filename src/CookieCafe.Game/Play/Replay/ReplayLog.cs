@@ -44,6 +44,9 @@ public static class ReplayLog
     /// <summary>Boosters bought during the level.</summary>
     public static void Stock(BOOSTER_TYPE kind, int stock) => recorder?.Add("stock", kind.ToString(), Num(stock));
 
+    /// <summary>The player tapped the opening's target popup away: play starts at once.</summary>
+    public static void SkipOpening() => recorder?.Add("skip");
+
     /// <summary>A button of a tutorial step: "next" or "skip".</summary>
     public static void Help(string button) => recorder?.Add("help", button);
 

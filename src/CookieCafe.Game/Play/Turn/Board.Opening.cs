@@ -1,5 +1,6 @@
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Hud.Popups;
+using CookieCafe.Game.Play.Replay;
 using CookieCafe.Game.Play.Tutorial;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.UI;
@@ -45,9 +46,11 @@ public sealed partial class Board
     }
 
     /// <summary>A tap while the target popup shows (or closes): the player has read it, play starts now.</summary>
-    void SkipTargetPopup()
+    public void SkipTargetPopup()
     {
-        if (targetPopupShowing) targetPopupSkipped = true;
+        if (!targetPopupShowing || targetPopupSkipped) return;
+        ReplayLog.SkipOpening();
+        targetPopupSkipped = true;
     }
 
     IEnumerator<Wait> Plus5MovesPopup()

@@ -2,6 +2,7 @@ using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Play.Pieces;
+using CookieCafe.Game.Play.Replay;
 using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.UI;
@@ -54,6 +55,7 @@ public sealed partial class Help : Behaviour, IBackKeyHandler
     public bool OnBackKey()
     {
         if (current == null || !current.activeInHierarchy) return false;
+        ReplayLog.Help("skip");
         step = 0;
         SelfDisactive();
         return true;
