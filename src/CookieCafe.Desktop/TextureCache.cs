@@ -20,7 +20,9 @@ internal sealed class TextureCache : IDisposable
     readonly TextureHandle?[] pages;
     readonly List<TextureHandle> handles = new();
     readonly List<TextureHandle> decoding = new();
-    int seen;
+    readonly List<TextureHandle> replacing = new();
+    Resources? resources;
+    int seen, replacementsSeen;
 
     public TextureCache(AtlasIndex atlas, Log log)
     {
@@ -43,6 +45,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Starts decoding every sprite short of a large strip the game has asked for since the last call, and uploads the ones already decoded.</summary>
     public void Prefetch(Resources resources)
     {
+        this.resources = resources;
+        if (resources.ReplacementVersion != replacementsSeen) FollowReplacements(resources);
+        SwapInReplacements();
         var all = resources.Resolved;
         for (; seen < all.Count; seen++)
             if (all[seen].PixelWidth * all[seen].PixelHeight <= LargePixels) Start(all[seen]);
@@ -148,9 +153,54 @@ internal sealed class TextureCache : IDisposable
 
     void StartDecode(TextureHandle h, string file, string[] mips)
     {
-        h.Decode = DecodeWorkers.Run(() => Decoded.From(file, mips));
+        h.File = file;
+        h.Mips = mips;
+        var source = h.Source = resources?.TextureFile(file) ?? file;
+        h.Decode = DecodeWorkers.Run(() => Decoded.From(source, source == file ? mips : []));
         decoding.Add(h);
         handles.Add(h);
+    }
+
+    /// <summary>
+    /// Pictures the game has replaced since (the smaller set for a small window) are read again from their
+    /// new files; until those are decoded the old pixels stay on screen.
+    /// </summary>
+    void FollowReplacements(Resources resources)
+    {
+        replacementsSeen = resources.ReplacementVersion;
+        foreach (var h in handles)
+        {
+            if (h.File == null) continue;
+            var source = resources.TextureFile(h.File);
+            if (source == h.Source) continue;
+            h.Source = source;
+            var mips = source == h.File ? h.Mips : [];
+            if (h.Replacement == null) replacing.Add(h);
+            h.Replacement = DecodeWorkers.Run(() => Decoded.From(source, mips));
+        }
+    }
+
+    void SwapInReplacements()
+    {
+        for (int i = replacing.Count - 1; i >= 0; i--)
+        {
+            var h = replacing[i];
+            if (!h.Replacement!.IsCompleted) continue;
+            replacing.RemoveAt(i);
+            var d = h.Replacement.GetAwaiter().GetResult();
+            h.Replacement = null;
+            if (d.Image.Width == 0) { log.Write($"Sprite {d.File} cannot be loaded; the picture stays as it was"); continue; }
+            if (h.Decode != null) { decoding.Remove(h); Upload(h); }
+            // evicted meanwhile, or never loaded: nothing to replace
+            if (!h.Ok || !handles.Contains(h)) { Raylib.UnloadImage(d.Image); continue; }
+            var old = h.Texture;
+            Bytes -= 4L * old.Width * old.Height;
+            h.Ok = false;
+            h.Decode = Task.FromResult(d);
+            Upload(h);
+            if (h.Ok) Raylib.UnloadTexture(old);
+            else { h.Texture = old; h.Ok = true; Bytes += 4L * old.Width * old.Height; }
+        }
     }
 
     void Upload(TextureHandle h)
@@ -185,6 +235,12 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var h in replacing)
+        {
+            var d = h.Replacement!.GetAwaiter().GetResult();
+            if (d.Image.Width != 0) Raylib.UnloadImage(d.Image);
+        }
+        replacing.Clear();
         foreach (var h in handles)
         {
             if (h.Decode != null)

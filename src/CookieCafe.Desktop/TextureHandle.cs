@@ -14,6 +14,11 @@ internal sealed class TextureHandle
     /// <summary>Every pixel clear: drawing it changes nothing, so it is skipped.</summary>
     public bool Clear;
     public Task<TextureCache.Decoded>? Decode;
+    /// <summary>The picture's own file and baked levels, and the file its pixels now come from (a replacement, or the same).</summary>
+    public string? File, Source;
+    public string[] Mips = [];
+    /// <summary>The replacement's pixels on their way; the old texture stays on screen until they arrive.</summary>
+    public Task<TextureCache.Decoded>? Replacement;
     /// <summary>The atlas page holding the sprite, null for a texture of its own.</summary>
     public TextureHandle? Page;
     /// <summary>The sprite's 0..1 texture coordinates mapped into the texture: offset (x, y) and scale (z, w).</summary>

@@ -15,6 +15,7 @@ public static class ArtGenerator
         if (args.Length > 0 && args[0] == "atlas")
         {
             AtlasPacker.Write(sprites, atlases);
+            LowResSet.Write(Path.Combine(root, "assets"));
             Console.WriteLine("repacked the atlas pages");
             return 0;
         }
@@ -41,6 +42,7 @@ public static class ArtGenerator
         store.WriteMetadata();
         ScenePreload.Write(sprites);
         AtlasPacker.Write(sprites, atlases);
+        LowResSet.Write(Path.Combine(root, "assets"));
         ui.WriteReadme(Path.Combine(sprites, "README.md"), store.Metas);
         var preview = Array.IndexOf(args, "--preview");
         if (preview >= 0 && preview + 1 < args.Length) Preview.Gallery.Write(store, args[preview + 1]);

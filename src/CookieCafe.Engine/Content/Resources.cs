@@ -123,6 +123,24 @@ public sealed class Resources
     /// <summary>Width and height from a PNG's header, without decoding it.</summary>
     public static bool TryReadPngSize(string file, out int width, out int height) => SpriteFacts.TryPngSize(file, out width, out height);
 
+    // ---- replacement pictures ----
+
+    readonly Dictionary<string, string> replacements = new(StringComparer.Ordinal);
+
+    /// <summary>Goes up with every replacement, so a renderer knows to load pictures again.</summary>
+    public int ReplacementVersion { get; private set; }
+
+    /// <summary>The pixels of the picture at an asset path ("Atlases/ui_0.png") are to come from another file from now on.</summary>
+    public void ReplaceTexture(string assetPath, string file)
+    {
+        replacements[Path.GetFullPath(Path.Combine(AssetRoot, assetPath))] = file;
+        ReplacementVersion++;
+    }
+
+    /// <summary>The file a picture's pixels are read from: its own, or the one that replaces it.</summary>
+    public string TextureFile(string file) =>
+        replacements.Count > 0 && replacements.TryGetValue(Path.GetFullPath(file), out var other) ? other : file;
+
     // ---- text ----
 
     /// <summary>A text resource ("Levels/12" -> assets/Levels/12.json), or empty when there is none.</summary>

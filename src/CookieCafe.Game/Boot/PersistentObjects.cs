@@ -30,6 +30,7 @@ public static class PersistentObjects
         SavingOffNotice.Ensure();
         KeyFocus.Ensure();
         if (GameObject.Find(HUDFPS.Name) == null) HUDFPS.Build();
+        if (GameObject.Find(ResourceManager.Name) == null) Keep<ResourceManager>(ResourceManager.Name);
     }
 
     static T Keep<T>(string name) where T : Component, new()

@@ -41,7 +41,7 @@ public static class MipBaker
         }
     }
 
-    static (byte[] px, int w, int h) Halve(byte[] src, int w, int h)
+    internal static (byte[] px, int w, int h) Halve(byte[] src, int w, int h)
     {
         int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
         var dst = new byte[nw * nh * 4];
