@@ -1,5 +1,6 @@
 using System.Globalization;
 using CookieCafe.Engine;
+using CookieCafe.Game.Play.Replay;
 
 namespace CookieCafe.Desktop;
 
@@ -9,7 +10,9 @@ public sealed class CommandLine
     public bool Help, Version, Gallery;
     /// <summary>Developer aid, not in the usage text: time frames of whole-board cascades and exit.</summary>
     public bool BenchCascade;
-    public string? DataDir, LevelsDir, Screenshot, Server;
+    public string? DataDir, LevelsDir, Screenshot, Server, ReplayFile;
+    /// <summary>The replay --replay names, read and checked.</summary>
+    public Replay? Replay;
     public int? Seed, Level;
     /// <summary>A window size asked for on the command line, instead of the remembered or fitted one.</summary>
     public int? WindowWidth, WindowHeight;
@@ -32,6 +35,8 @@ public sealed class CommandLine
                                default: server.json in the data folder, else offline
           --gallery            show every sprite on one screen
           --window WxH         open the window at this size (e.g. 400x700)
+          --replay FILE        play back a replay from the data folder's "replays" (a level as it was
+                               played) in the window; saved progress is not touched
           --screenshot FILE    run --frames frames at a fixed 60 fps, save the window to FILE (PNG), exit
           --frames N           number of frames before the screenshot (default 120)
         """;
@@ -70,11 +75,13 @@ public sealed class CommandLine
                 case "--level": c.Level = Number(); break;
                 case "--frames": c.Frames = Number() ?? 120; break;
                 case "--window": c.WindowSize(Value()); break;
+                case "--replay": c.ReplayFile = Value(); break;
                 default: c.Error = $"unknown option {a}"; break;
             }
         }
         if (c.Error == null && c.Frames < 1) c.Error = "--frames must be at least 1";
         c.Error ??= c.PathError(env);
+        if (c.Error == null && c.ReplayFile != null) c.ReadReplay();
         return c;
     }
 
@@ -90,6 +97,19 @@ public sealed class CommandLine
             return;
         }
         Error = $"--window needs a size such as 540x960, at least {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight}, not \"{v}\"";
+    }
+
+    void ReadReplay()
+    {
+        string text;
+        try { text = File.ReadAllText(ReplayFile!); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Error = $"--replay: {ReplayFile} cannot be read ({e.Message})";
+            return;
+        }
+        Replay = Replay.Read(text, out var why);
+        if (Replay == null) Error = $"--replay: {ReplayFile} is not a replay: {why}";
     }
 
     /// <summary>Folders and files named on the command line (or by the environment) that can never work.</summary>

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using System.Numerics;
 using CookieCafe.Engine;
 using CookieCafe.Game;
+using CookieCafe.Game.Play.Replay;
 using Raylib_cs;
 
 namespace CookieCafe.Desktop;
@@ -25,7 +26,11 @@ public sealed class DesktopHost
 
     public int Run()
     {
-        string dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        var replay = options.Replay;
+        // A replay plays in a throwaway folder: it sets the progress it needs and must not touch the player's.
+        string dataDir = replay != null
+            ? Path.Combine(Path.GetTempPath(), "cookiecafe-replay", Guid.NewGuid().ToString("N"))
+            : DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         string assets = AssetLocator.Find();
         var overrides = new Dictionary<string, string>();
         if (options.LevelsDir != null) overrides["Levels"] = Path.GetFullPath(options.LevelsDir);
@@ -47,6 +52,7 @@ public sealed class DesktopHost
             Audio = audio,
             WindowWidth = DefaultWidth,
             WindowHeight = DefaultHeight,
+            FixedStep = replay?.Step ?? (Unpaced ? Math.Min(UnpacedStep, 0.1f) : StepPacer.Step),
         });
         if (!audio.Ready) world.Log.Write("No sound device: the game runs silent");
 
@@ -57,7 +63,16 @@ public sealed class DesktopHost
             bench.Textures = () => (renderer.TextureUploads, renderer.TextureWaits);
             bench.TextureBytes = () => renderer.TextureBytes;
         }
-        GameBoot.Start(world, new GameStartOptions { Level = bench != null ? options.Level ?? 999 : options.Level, Gallery = options.Gallery, Server = options.Server });
+        ReplayVerdict? verdict = null;
+        if (replay != null)
+        {
+            ReplaySession.Play(replay);
+            // The verdict is logged (and so printed); the window then takes the player's input again.
+            ReplaySession.finished = v => verdict = v;
+        }
+        else if (bench == null) ReplaySession.RecordTo(Path.Combine(dataDir, "replays"));
+        int? level = replay?.Level ?? (bench != null ? options.Level ?? 999 : options.Level);
+        GameBoot.Start(world, new GameStartOptions { Level = level, Gallery = options.Gallery, Server = options.Server });
 
         // The window opens last: fonts and atlas pages decode on worker threads meanwhile.
         // The bench times the work of a frame, so nothing may wait for the display.
@@ -66,7 +81,7 @@ public sealed class DesktopHost
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Cookie Café");
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         // Scripted runs (screenshots, benches, harnesses) always open the same way and leave nothing behind.
-        var keeper = new WindowKeeper(world, remember: paced && options.Screenshot == null);
+        var keeper = new WindowKeeper(world, remember: paced && options.Screenshot == null && replay == null);
         keeper.Open(options.WindowWidth, options.WindowHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(paced ? 60 : 0);
@@ -77,7 +92,8 @@ public sealed class DesktopHost
         using var onInt = OnSignal(PosixSignal.SIGINT, () => signalled = true);
         using var onTerm = OnSignal(PosixSignal.SIGTERM, () => signalled = true);
         using var onHup = OnSignal(PosixSignal.SIGHUP, () => signalled = true);
-        bool fixedStep = options.Screenshot != null || !paced;
+        // A replay runs one of its own steps a drawn frame, which the 60 fps pacing keeps to real time.
+        bool fixedStep = options.Screenshot != null || !paced || replay != null;
         var input = new DesktopInput();
         var pacer = new StepPacer();
         var inputSource = new RaylibInputSource();
@@ -89,9 +105,10 @@ public sealed class DesktopHost
             bench?.Tick();
             keeper.Tick();
             world.Screen.SetWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Fill(world.Input, inputSource);
+            // While a replay plays, the player's input would change what it shows.
+            if (replay == null || verdict != null) input.Fill(world.Input, inputSource);
             int steps = (fixedStep ? 1 : pacer.StepsFor(Raylib.GetFrameTime())) * Math.Max(1, world.StepsPerFrame);
-            float dt = Unpaced ? Math.Min(UnpacedStep, 0.1f) : StepPacer.Step;
+            float dt = world.Clock.FixedStep;
             for (int k = 0; k < steps; k++)
             {
                 BeforeFrame?.Invoke(world);
@@ -126,7 +143,15 @@ public sealed class DesktopHost
         world.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
+        ReplaySession.Stop();
+        if (replay != null) RemoveFolder(dataDir);
         return exitCode;
+    }
+
+    static void RemoveFolder(string dir)
+    {
+        try { Directory.Delete(dir, true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"CookieCafe: {dir} is left behind: {e.Message}"); }
     }
 
     static bool SaveScreenshot(RaylibRenderer renderer, string file, Log log)

@@ -187,3 +187,133 @@ public class ReplayTests
             b.state == GAME_STATE.WAITING_USER_SWAP && !b.lockSwap && b.moveLeft > 0 && b.IsStill;
     }
 }
+
+/// <summary>The replay file: what is not one is refused with the reason, what is one plays back and says how it went.</summary>
+public class ReplayFileTests
+{
+    static LevelText Small() => Boards.With(5, (2, 0, "b"), (2, 1, "b"), (2, 3, "b")).With("moves", "3");
+
+    /// <summary>A level of the fixture played with one swap and left: the file the recorder wrote.</summary>
+    static Replay RecordOneSwap(TempDir replays, TestGame game, int level = 3)
+    {
+        ReplaySession.RecordTo(replays.Path);
+        try
+        {
+            game.WriteLevel(level, Small().Json());
+            game.Open(level);
+            game.AdvanceUntil(() => game.Board.state == GAME_STATE.WAITING_USER_SWAP, 10);
+            game.Swap(2, 3, SWAP_DIRECTION.LEFT);
+            game.AdvanceUntilTurnEnds();
+            GameObject.Destroy(game.Board.gameObject);
+            game.Frame();
+        }
+        finally { ReplaySession.Stop(); }
+        var newest = Directory.GetFiles(replays.Path, "*-level*.json").OrderBy(f => f, StringComparer.Ordinal).Last();
+        return Replay.Read(File.ReadAllText(newest), out var error) ?? throw new InvalidOperationException(error);
+    }
+
+    static ReplayVerdict PlayBack(Replay replay, TestGame game) =>
+        ReplayRunner.Run(replay, game.LevelsFolder, w => LevelLoaderOf(w).keepReadyRuns = true);
+
+    static Game.Play.Level.LevelLoader LevelLoaderOf(World w) => Game.Play.Level.LevelLoader.instance!;
+
+    [Fact]
+    public void A_level_left_early_ends_as_quit_and_plays_back_to_its_score()
+    {
+        using var replays = new TempDir();
+        using var game = TestGame.Boot();
+        var replay = RecordOneSwap(replays, game);
+        Assert.Equal("quit", replay.End!.Outcome);
+        Assert.Equal(2, replay.End.Moves);
+        Assert.Contains(replay.Events, e => e.Kind == "swap" && e.Args.SequenceEqual(new[] { "2", "3", "LEFT" }));
+        var verdict = PlayBack(replay, game);
+        Assert.True(verdict.Matches, verdict.Message);
+    }
+
+    [Theory]
+    [InlineData("score", "score", "this very build")]
+    [InlineData("build", "score", "another build of the game (version")]
+    [InlineData("level", "score", "level 3 has changed")]
+    public void A_replay_that_no_longer_plays_as_recorded_says_so_and_why(string change, string what, string why)
+    {
+        using var replays = new TempDir();
+        using var game = TestGame.Boot();
+        var recorded = RecordOneSwap(replays, game);
+        var replay = new Replay
+        {
+            Version = recorded.Version,
+            Build = change == "build" ? "0123456789ab" : recorded.Build,
+            Level = recorded.Level,
+            LevelHash = recorded.LevelHash,
+            Seed = recorded.Seed,
+            Step = recorded.Step,
+            Start = recorded.Start,
+            Events = recorded.Events,
+            End = recorded.End! with { Score = recorded.End!.Score + 10 },
+        };
+        if (change == "level") game.WriteLevel(3, Small().With("moves", "4").Json());
+        var verdict = PlayBack(replay, game);
+        Assert.False(verdict.Matches);
+        Assert.Contains("does not play as recorded", verdict.Message);
+        Assert.Contains(what, verdict.Message);
+        Assert.Contains(why, verdict.Message);
+    }
+
+    [Theory]
+    [InlineData("not json", "")]
+    [InlineData("[1, 2]", "not a JSON object")]
+    [InlineData("{\"replay\": 7}", "format 7")]
+    [InlineData("{\"replay\": 1, \"version\": \"1\", \"build\": \"b\", \"level\": 3, \"levelHash\": \"h\", \"seed\": 4, \"step\": 5, \"start\": {\"opened\": 1}}", "frame step 5")]
+    [InlineData("{\"replay\": 1, \"version\": \"1\", \"build\": \"b\", \"level\": 3, \"levelHash\": \"h\", \"seed\": 4, \"step\": 0.0166, \"start\": {\"opened\": 1}, \"events\": [\"12 Q swap\"]}", "\"12 Q swap\" is not an event")]
+    [InlineData("{\"replay\": 1, \"version\": \"1\", \"build\": \"b\", \"levelHash\": \"h\", \"seed\": 4, \"step\": 0.0166, \"start\": {}}", "no level")]
+    public void What_is_not_a_replay_is_refused_with_the_reason(string text, string reason)
+    {
+        Assert.Null(Replay.Read(text, out var error));
+        Assert.NotNull(error);
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void The_folder_keeps_the_last_twenty_replays()
+    {
+        using var replays = new TempDir();
+        for (int k = 0; k < 25; k++) File.WriteAllText(Path.Combine(replays.Path, $"20200101-0000{k:00}-000-level1.json"), "{}");
+        File.WriteAllText(Path.Combine(replays.Path, "notes.txt"), "mine");
+        using var game = TestGame.Boot();
+        RecordOneSwap(replays, game);
+        var left = Directory.GetFiles(replays.Path).Select(Path.GetFileName).OrderBy(n => n, StringComparer.Ordinal).ToList();
+        Assert.Equal(21, left.Count);
+        Assert.Contains("notes.txt", left);
+        Assert.DoesNotContain("20200101-000005-000-level1.json", left);
+        Assert.Contains("20200101-000006-000-level1.json", left);
+    }
+
+    sealed class Faulty : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("planted");
+    }
+
+    [Fact]
+    public void When_game_code_fails_during_a_level_its_replay_is_written_and_the_log_names_it()
+    {
+        using var replays = new TempDir();
+        using var game = TestGame.Boot();
+        game.Host.AllowScriptErrors = true;
+        var log = new List<string>();
+        game.World.Log.LineWritten += log.Add;
+        ReplaySession.RecordTo(replays.Path);
+        try
+        {
+            game.WriteLevel(3, Small().Json());
+            game.Open(3);
+            game.AdvanceUntil(() => game.Board.state == GAME_STATE.WAITING_USER_SWAP, 10);
+            Assert.Empty(Directory.GetFiles(replays.Path));
+            new GameObject("Faulty").AddComponent<Faulty>();
+            game.Frame();
+            game.Frame();
+        }
+        finally { ReplaySession.Stop(); }
+        var file = Assert.Single(Directory.GetFiles(replays.Path));
+        Assert.Single(log, l => l == "Replay of this level: " + file);
+    }
+}

@@ -65,7 +65,8 @@ public sealed class ReplayRecorder : Behaviour
     protected override void OnDestroy()
     {
         if (ReplayLog.recorder == this) ReplayLog.recorder = null;
-        // The board, which ends a level left early, may have gone first.
+        // Whichever of this and the board goes first ends a level left early.
+        if (replay.End == null && Board.Instance is { IsDestroyed: false }) Finish(Quit);
         if (replay.End == null) Save();
     }
 

@@ -59,6 +59,8 @@ public static class ReplaySession
             return;
         }
         if (folder == null) return;
+        // What a killed write of an earlier session left behind.
+        if (Directory.Exists(folder)) AtomicFile.CleanStale(folder, world.Log);
         int seed = world.Random.Range(1, int.MaxValue);
         world.Random.Reseed(seed);
         var recorder = new GameObject("Replay").AddComponent<ReplayRecorder>();
