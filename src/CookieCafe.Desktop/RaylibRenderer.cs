@@ -67,7 +67,7 @@ public sealed class RaylibRenderer : IDisposable
         var cp = cam != null ? cam.transform.position : Vector3.Zero;
         camX = cp.X; camY = cp.Y;
         halfH = cam?.orthographicSize ?? 8f;
-        halfW = halfH * ScreenInfo.Aspect;
+        halfW = halfH * s.ViewAspect;
         Rlgl.DisableBackfaceCulling();
         currentScissor = (-1, -1, -1, -1);
         blendOff = false;

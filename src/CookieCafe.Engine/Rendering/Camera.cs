@@ -10,7 +10,7 @@ public sealed class Camera : Component
 
     public static Camera? main => World.Current.MainCamera;
 
-    public float aspect => ScreenInfo.Aspect;
+    public float aspect => gameObject.world.Screen.ViewAspect;
 
     internal override void OnEngineEnable()
     {

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace CookieCafe.Engine;
 
 /// <summary>
-/// Root of an interface layer laid out in 720 x 1280 reference units (origin at the centre, y up).
+/// Root of an interface layer laid out in reference units (origin at the centre, y up): 1280 tall, 720 wide
+/// in portrait and as wide as the game area in landscape.
 /// It follows the main camera, so interface elements also have true world positions (pieces can fly to them).
 /// </summary>
 public sealed class Canvas : Component
@@ -43,6 +44,6 @@ public sealed class Canvas : Component
         var sc = gameObject.world.Screen;
         float nx = (screen.X - sc.ViewX) / sc.ViewWidth - 0.5f;
         float ny = 0.5f - (screen.Y - sc.ViewY) / sc.ViewHeight;
-        return new Vector2(nx * ScreenInfo.ReferenceWidth, ny * ScreenInfo.ReferenceHeight);
+        return new Vector2(nx * sc.CanvasWidth, ny * ScreenInfo.ReferenceHeight);
     }
 }

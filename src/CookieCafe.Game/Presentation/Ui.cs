@@ -1,6 +1,6 @@
 namespace CookieCafe.Game.Presentation;
 
-/// <summary>Builds interface elements in canvas units (720 x 1280, origin at the centre, y up).</summary>
+/// <summary>Builds interface elements in canvas units (1280 tall, 720 wide in portrait, origin at the centre, y up).</summary>
 public static class Ui
 {
     public static readonly Color Cream = Color.Rgb(255, 248, 232);
@@ -82,10 +82,10 @@ public static class Ui
         return heart;
     }
 
-    /// <summary>A full-screen block that catches the pointer, so nothing behind a popup can be touched.</summary>
+    /// <summary>A full-screen block that catches the pointer, so nothing behind a popup can be touched; wide enough for the widest window.</summary>
     public static Image Blocker(Transform parent, string name, Color color)
     {
-        var img = Image(parent, name, Dim, 720 * 3, 1280 * 3, 0, 0, color);
+        var img = Image(parent, name, Dim, 720 * 6, 1280 * 3, 0, 0, color);
         img.raycastTarget = true;
         return img;
     }

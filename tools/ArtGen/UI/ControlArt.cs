@@ -30,7 +30,7 @@ public static class ControlArt
     static void SidePanel(SKCanvas c, int w, int h)
     {
         var all = new SKRect(0, 0, w, h);
-        float wainscot = h * 0.74f;
+        float wainscot = h * 0.77f;
         using (var wall = new SKPaint { Shader = Draw.VerticalIn(all, Col.Hex("#F9D6C4"), Col.Hex("#F3C2AE")) }) c.DrawRect(all, wall);
         using (var stripe = Draw.Fill(Col.White(0.28f)))
             for (float x = w * 0.04f; x < w; x += w * 0.09f) c.DrawRect(x, 0, w * 0.035f, wainscot, stripe);
@@ -38,9 +38,10 @@ public static class ControlArt
             for (float y = h * 0.03f; y < wainscot - 10; y += h * 0.05f)
                 for (float x = w * 0.085f; x < w; x += w * 0.09f) c.DrawCircle(x, y, w * 0.006f, dot);
 
-        Frame(c, new SKRect(w * 0.16f, h * 0.1f, w * 0.5f, h * 0.3f), 3);
-        Frame(c, new SKRect(w * 0.6f, h * 0.14f, w * 0.86f, h * 0.3f), 5);
-        Shelf(c, w, h, h * 0.5f);
+        // The middle of the wall stays plain: the play screen stands its customers there.
+        Frame(c, new SKRect(w * 0.62f, h * 0.05f, w * 0.86f, h * 0.17f), 3);
+        Frame(c, new SKRect(w * 0.08f, h * 0.06f, w * 0.26f, h * 0.16f), 5);
+        Shelf(c, w, h, h * 0.68f);
 
         var wood = new SKRect(0, wainscot, w, h);
         using (var p = new SKPaint { Shader = Draw.VerticalIn(wood, Col.Hex("#A8633A"), Col.Hex("#7A4122")) }) c.DrawRect(wood, p);
@@ -73,7 +74,7 @@ public static class ControlArt
         int[] colors = [1, 6, 5];
         for (int k = 0; k < jars.Length; k++)
         {
-            float cx = w * jars[k], jw = w * 0.17f, jh = h * 0.11f;
+            float cx = w * jars[k], jw = w * 0.15f, jh = h * 0.09f;
             var body = new SKRect(cx - jw / 2, y - jh, cx + jw / 2, y);
             for (int n = 0; n < 4; n++) CookieArt.Draw(c, colors[k], cx + (n % 2 - 0.5f) * jw * 0.45f, y - jh * (0.22f + 0.2f * n), jw * 0.42f, shadow: false);
             using var glass = Shapes.RoundRect(body, jw * 0.22f);

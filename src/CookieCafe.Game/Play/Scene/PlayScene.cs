@@ -66,7 +66,7 @@ public static class PlayScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Color.Rgb(74, 44, 32);
         cameraObject.AddComponent<UpdateCamera>();
-        BuildBackground(world, camera);
+        var background = BuildBackground(world, camera);
 
         var canvas = NewCanvas(ScenePaths.Canvas, 0);
         // The heads-up display lies under "Canvas", where popups open.
@@ -80,10 +80,11 @@ public static class PlayScene
         BoosterBarTemplate.Build(canvasUp.transform, board);
         board.rainbow_parent = BuildRainbowPool(world);
         PlayScript.AttachIfAsked(boardObject);
+        PlayLayout.Build(board, camera, background);
     }
 
-    /// <summary>The background covers the whole view whatever the picture's size.</summary>
-    static void BuildBackground(World world, Camera camera)
+    /// <summary>The café picture; <see cref="PlayLayout"/> scales it to cover the view of either shape.</summary>
+    static GameObject BuildBackground(World world, Camera camera)
     {
         var go = new GameObject("Background");
         var sr = go.AddComponent<SpriteRenderer>();
@@ -91,12 +92,13 @@ public static class PlayScene
         sr.sprite = world.Resources.LoadSprite(BackgroundSprite);
         // the café of the level's band of a hundred
         go.AddComponent<UIBackgroudChange>();
-        if (sr.sprite == null) return;
+        if (sr.sprite == null) return go;
         var size = sr.sprite.WorldSize;
         float viewH = camera.orthographicSize * 2, viewW = viewH * ScreenInfo.Aspect;
         float scale = MathF.Max(viewW / size.X, viewH / size.Y);
         go.transform.localScale = new Vector3(scale, scale, 1);
         WindowLights(world, go.transform, size);
+        return go;
     }
 
     /// <summary>Daylight on the café's two windows, slowly taking on a cool tint and starting again.</summary>

@@ -45,6 +45,7 @@ public static class MapSceneBuilder
         map.loadingPage = SceneLoader.Build().loadingPanel;
         map.loadingParse = LoginOverlay.Build();
         CrossPromoPanel.Build();
+        SidePanels.Build();
         SceneParts.Music("Sounds/Music/map");
     }
 

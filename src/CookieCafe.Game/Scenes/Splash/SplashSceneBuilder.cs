@@ -31,6 +31,7 @@ public static class SplashSceneBuilder
 
         KeyFocus.SetScreen(canvas.gameObject);
         KeyFocus.screenKeys = null;
+        SidePanels.Build();
         splash.loadingImage = SceneLoader.Build().loadingPanel;
         splash.loadingParse = LoginOverlay.Build();
         SceneParts.Music("Sounds/Music/map");
