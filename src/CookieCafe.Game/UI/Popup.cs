@@ -29,7 +29,7 @@ public sealed class Popup : Behaviour, IBackKeyHandler
         AddBackground();
         animState = "Open";
         if (transform.localScale.X == 0)
-            Tween.ScaleTo(gameObject, Vector3.One, OpenTime).Ease(EaseType.easeOutBack).Named("Open");
+            Tween.ScaleTo(gameObject, Vector3.One, Motion.Duration(OpenTime)).Ease(EaseType.easeOutBack).Named("Open");
     }
 
     void AddBackground()
@@ -52,7 +52,7 @@ public sealed class Popup : Behaviour, IBackKeyHandler
         {
             animState = "Close";
             Tween.Stop(gameObject, "Open");
-            Tween.ScaleTo(gameObject, Vector3.Zero, CloseTime).Ease(EaseType.easeInBack).Named("Close");
+            Tween.ScaleTo(gameObject, Vector3.Zero, Motion.Duration(CloseTime)).Ease(EaseType.easeInBack).Named("Close");
         }
         PopupEvents.closing?.Invoke(this);
         FadeOutBackground();

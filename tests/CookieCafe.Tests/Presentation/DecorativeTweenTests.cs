@@ -93,3 +93,24 @@ public class DecorativeTweenTests
         Assert.True(sr.color.r > 0.9f, $"the fade started over from white, red is {sr.color.r}");
     }
 }
+
+public class ReducedMotionTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reduced_motion_brings_the_settings_in_at_once_and_stops_the_map_from_bobbing(bool reduced)
+    {
+        using var g = new SceneHarness();
+        Motion.Reduced = reduced;
+        g.Load("Map");
+        var map = CookieCafe.Game.Scenes.MapScene.Instance!;
+        Assert.Equal(!reduced, Tween.IsTweening(map.person, "Bob"));
+        map.SettingsMap();
+        g.Advance(0.2f);
+        var popup = g.Find("Canvas/SettingsPopupMap(Clone)")!;
+        var panel = popup.transform.Find("Panel")!;
+        // the panel's entrance from the top is over at once, or still on its way
+        Assert.Equal(reduced, panel.gameObject.GetComponent<tweens>()!.startPos == panel.localPosition);
+    }
+}

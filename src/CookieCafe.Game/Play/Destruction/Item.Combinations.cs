@@ -1,3 +1,4 @@
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 
 // A part of Item, which lives in Play/Pieces: partial classes cannot span namespaces.
@@ -119,7 +120,7 @@ public sealed partial class Item
         float time = Configure.instance!.changingTime;
         Tween.ScaleTo(gameObject, new Vector3(2.5f, 2.5f, 0), time).OnComplete(onCompleteChangeToBig);
         // A wobble while it swells says that something big is coming.
-        Tween.ShakeRotation(gameObject, new Vector3(0, 0, 12), time);
+        if (!Motion.Reduced) Tween.ShakeRotation(gameObject, new Vector3(0, 0, 12), time);
     }
 
     public void CompleteChangeToBig()

@@ -92,7 +92,7 @@ public sealed partial class MapScene : Behaviour
         var spot = MarkerSpot(pos, Neighbour(button, -1), Neighbour(button, 1));
         person.transform.position = spot;
         Tween.Stop(person, "Bob");
-        Tween.MoveTo(person, spot + new Vector3(0, MarkerBob, 0), 1f).Ease(EaseType.linear).Loop(LoopType.PingPong).Named("Bob");
+        if (!Motion.Reduced) Tween.MoveTo(person, spot + new Vector3(0, MarkerBob, 0), 1f).Ease(EaseType.linear).Loop(LoopType.PingPong).Named("Bob");
         levelNumEffect.transform.position = pos;
         levelNumEffect.SetActive(true);
         var cam = cameraObj.transform;

@@ -102,7 +102,7 @@ public static class MapSceneBuilder
         content.transform.localScale = new Vector3(1 / ContentScale, 1 / ContentScale, 1);
 
         var glow = Ui.Image(content.transform, "levelNum_Effect", "Effects/Particles/glow", 230, 230, 0, 0, Color.Rgb(255, 240, 160, 220));
-        Tween.ScaleTo(glow.gameObject, new Vector3(1.25f, 1.25f, 1), 0.8f).Ease(EaseType.easeInOutQuad).Loop(LoopType.PingPong);
+        if (!Motion.Reduced) Tween.ScaleTo(glow.gameObject, new Vector3(1.25f, 1.25f, 1), 0.8f).Ease(EaseType.easeInOutQuad).Loop(LoopType.PingPong);
         glow.gameObject.SetActive(false);
         map.levelNumEffect = glow.gameObject;
 

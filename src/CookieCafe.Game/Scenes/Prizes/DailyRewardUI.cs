@@ -38,6 +38,6 @@ public sealed class DailyRewardUI : Behaviour
         smallIcon.sprite = geticon.sprite;
         Tween.Stop(gameObject, "Pulse");
         transform.localScale = Vector3.One;
-        if (isAvailable) Tween.ScaleTo(gameObject, new Vector3(1.06f, 1.06f, 1), 0.6f).Ease(EaseType.easeInOutQuad).Loop(LoopType.PingPong).Named("Pulse");
+        if (isAvailable && !Motion.Reduced) Tween.ScaleTo(gameObject, new Vector3(1.06f, 1.06f, 1), 0.6f).Ease(EaseType.easeInOutQuad).Loop(LoopType.PingPong).Named("Pulse");
     }
 }

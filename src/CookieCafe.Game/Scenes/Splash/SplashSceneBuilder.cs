@@ -19,9 +19,9 @@ public static class SplashSceneBuilder
 
         Ui.Image(canvas, "Background", "UI/Backgrounds/splash", 720, 1280);
         var logo = Ui.Image(canvas, "Logo", "UI/Logo/title", 640, 320, 0, 330);
-        Tween.ScaleTo(logo.gameObject, new Vector3(1.04f, 1.04f, 1), 1.4f).Ease(EaseType.easeInOutQuad).Loop(LoopType.PingPong);
+        if (!Motion.Reduced) Tween.ScaleTo(logo.gameObject, new Vector3(1.04f, 1.04f, 1), 1.4f).Ease(EaseType.easeInOutQuad).Loop(LoopType.PingPong);
         var play = Ui.Button(canvas, "Start", "UI/Buttons/green", 400, 150, 0, -190, splash.TouchStartClick, "PLAY", 72);
-        Tween.ScaleTo(play.gameObject, new Vector3(1.06f, 1.06f, 1), 0.7f).Ease(EaseType.easeInOutQuad).Loop(LoopType.PingPong);
+        if (!Motion.Reduced) Tween.ScaleTo(play.gameObject, new Vector3(1.06f, 1.06f, 1), 0.7f).Ease(EaseType.easeInOutQuad).Loop(LoopType.PingPong);
         splash.facebookButton = Ui.Button(canvas, "Login", "UI/Buttons/blue", 340, 100, 0, -350, splash.FB_LoginClick, "Connect", 44).gameObject;
         splash.facebookLogoutButton = Ui.Button(canvas, "Logout", "UI/Buttons/grey", 340, 100, 0, -350, splash.FB_LoginClick, "Log out", 44).gameObject;
         var quit = Ui.Button(canvas, "Quit", "UI/Buttons/Round/back", 100, 100, -290, 570, () => splash.quitPopup.OpenPopup());

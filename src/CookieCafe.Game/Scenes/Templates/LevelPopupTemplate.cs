@@ -58,7 +58,7 @@ public static class LevelPopupTemplate
         c.info = Ui.Label(p, "Info", "Offline: friends' scores need the internet", 26, 0, -290, 520, 36, Ui.Caramel);
         c.FBLeaderboard = Leaderboard(p, c);
         var play = Ui.Button(p, "Play", "UI/Buttons/green", 360, 130, 0, -480, () => c.PlayButtonClick(), "PLAY", 60);
-        Tween.ScaleTo(play.gameObject, new Vector3(1.05f, 1.05f, 1), 0.6f).Loop(LoopType.PingPong).Ease(EaseType.easeInOutQuad).Delay(0.5f);
+        if (!Motion.Reduced) Tween.ScaleTo(play.gameObject, new Vector3(1.05f, 1.05f, 1), 0.6f).Loop(LoopType.PingPong).Ease(EaseType.easeInOutQuad).Delay(0.5f);
         c.transition = SceneTransition.On(f.Root, SceneNames.Play);
         c.beginBooster1Popup = PopupOpener.On(f.Root, PopupTemplates.BeginBooster1);
         c.beginBooster2Popup = PopupOpener.On(f.Root, PopupTemplates.BeginBooster2);
