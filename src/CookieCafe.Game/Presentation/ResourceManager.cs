@@ -43,7 +43,7 @@ public sealed class ResourceManager : Behaviour
             using var doc = JsonDocument.Parse(json);
             foreach (var entry in doc.RootElement.GetProperty("textures").EnumerateArray())
             {
-                var path = entry.GetString();
+                var path = entry.GetProperty("path").GetString();
                 // a path from the list stays inside the assets: no rooted path, no way up
                 if (string.IsNullOrEmpty(path) || Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal)) continue;
                 ReplacementTextures.Add(new Replacement(path, path));

@@ -27,15 +27,18 @@ public class LowResolutionTests
     }
 
     [Fact]
-    public void Every_half_size_picture_is_exactly_half_the_one_it_replaces()
+    public void Every_half_size_picture_is_half_of_the_picture_it_replaces_as_it_is_now()
     {
         var root = ScreenTexts.Root;
         using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(root, "360p", "replacements.json")));
-        var listed = doc.RootElement.GetProperty("textures").EnumerateArray().Select(e => e.GetString()!).ToList();
-        Assert.Contains("Atlases/ui_0.png", listed);
+        var listed = doc.RootElement.GetProperty("textures").EnumerateArray()
+            .Select(e => (path: e.GetProperty("path").GetString()!, source: e.GetProperty("source").GetString()!)).ToList();
+        Assert.Contains(listed, t => t.path == "Atlases/ui_0.png");
         var wrong = new List<string>();
-        foreach (var path in listed)
+        foreach (var (path, source) in listed)
         {
+            var now = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(Path.Combine(root, path))))[..16].ToLowerInvariant();
+            if (now != source) wrong.Add($"{path} has changed since its half-size copy was made: run bash tools/generate-assets.sh");
             Assert.True(Resources.TryReadPngSize(Path.Combine(root, path), out int w, out int h), path);
             Assert.True(Resources.TryReadPngSize(Path.Combine(root, "360p", path), out int hw, out int hh), "360p/" + path);
             if (hw != Math.Max(1, w / 2) || hh != Math.Max(1, h / 2)) wrong.Add($"{path}: {w}x{h} but {hw}x{hh}");

@@ -39,11 +39,19 @@ public static class LowResSet
             Halve(file, Path.Combine(root, "Sprites", path));
             listed.Add("Sprites/" + path);
         }
+        // each with a fingerprint of the picture it was made from, so a test sees a set left behind by new art
         var sb = new StringBuilder("{\n  \"textures\": [\n");
-        for (int i = 0; i < listed.Count; i++) sb.Append("    ").Append(Json.Str(listed[i])).Append(i + 1 < listed.Count ? ",\n" : "\n");
+        for (int i = 0; i < listed.Count; i++)
+        {
+            var source = Fingerprint(Path.Combine(assetRoot, listed[i]));
+            sb.Append("    { \"path\": ").Append(Json.Str(listed[i])).Append(", \"source\": ").Append(Json.Str(source)).Append(i + 1 < listed.Count ? " },\n" : " }\n");
+        }
         sb.Append("  ]\n}\n");
         File.WriteAllText(Path.Combine(root, "replacements.json"), sb.ToString());
     }
+
+    public static string Fingerprint(string file) =>
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)))[..16].ToLowerInvariant();
 
     static void Halve(string from, string to)
     {
