@@ -1,4 +1,5 @@
 using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Moves;
 using CookieCafe.Game.Play.Pieces;
 using CookieCafe.Game.Play.Targets;
 using CookieCafe.Game.Presentation;
@@ -155,5 +156,23 @@ public class TargetTests
         Assert.Equal("UI/Hud/juice_5", glasses[1]!.sprite!.Path);
         Assert.Equal("UI/Hud/juice_7", glasses[2]!.sprite!.Path);
         Assert.False(glasses[3]!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Customers_frown_only_at_a_player_who_has_moved_and_keeps_them_waiting()
+    {
+        // Row 2 gets blue at columns 0, 1 and 3: moving (2,3) left makes a run.
+        using var game = TestGame.Start(With(5, (2, 0, "b"), (2, 1, "b"), (2, 3, "b")).With("moves", "20").With("target_1", "2,30,1"));
+        var customers = UITargetPlay.Instance!.charecters.Select(c => c.GetComponent<CharAnimController>()!).ToList();
+        Assert.NotEmpty(customers);
+        // Longer than any fit of impatience takes to come, before the first move: reading, looking, no frown.
+        for (int k = 0; k < 40; k++)
+        {
+            game.Advance(1);
+            Assert.DoesNotContain(customers, c => c.currentClip == animClip.angry);
+        }
+        game.Swap(2, 3, SWAP_DIRECTION.LEFT);
+        game.AdvanceUntilTurnEnds();
+        game.AdvanceUntil(() => customers.Any(c => c.currentClip == animClip.angry), 40);
     }
 }
