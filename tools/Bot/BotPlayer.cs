@@ -102,18 +102,10 @@ public sealed class BotPlayer
     {
         if (!rejected.Add((piece, direction))) return false;
         board.movingGingerbread = board.generatingGingerbread = board.skipGenerateGingerbread = false;
-        piece.SwapDirection(Delta(direction));
+        piece.SwapDirection(Board.DragTowards(direction));
         return board.lockSwap || piece.swapItem != null;
     }
 
-    /// <summary>Press minus pointer, as the drag measures it: a positive x means the pointer went left.</summary>
-    static Vector3 Delta(SWAP_DIRECTION d) => d switch
-    {
-        SWAP_DIRECTION.RIGHT => new Vector3(-0.5f, 0, 0),
-        SWAP_DIRECTION.LEFT => new Vector3(0.5f, 0, 0),
-        SWAP_DIRECTION.BOTTOM => new Vector3(0, 0.5f, 0),
-        _ => new Vector3(0, -0.5f, 0),
-    };
 
     GameResult End(int level, int seed, bool won, double start, int movesLeft = 0, Board? board = null, bool stuck = false)
     {

@@ -51,7 +51,7 @@ public sealed class ScriptedPlayer
         foreach (var c in picker.Rank(board))
         {
             if (!rejected.Add((c.Piece, c.Direction))) continue;
-            c.Piece.SwapDirection(Delta(c.Direction));
+            c.Piece.SwapDirection(Board.DragTowards(c.Direction));
             return;
         }
     }
@@ -80,12 +80,4 @@ public sealed class ScriptedPlayer
         b.state == GAME_STATE.WAITING_USER_SWAP && !b.lockSwap && b.moveLeft > 0
         && b.destroyingItems == 0 && b.droppingItems == 0 && b.flyingItems == 0 && b.matching == 0;
 
-    /// <summary>Press minus pointer, as the drag measures it.</summary>
-    static Vector3 Delta(SWAP_DIRECTION d) => d switch
-    {
-        SWAP_DIRECTION.RIGHT => new Vector3(-0.5f, 0, 0),
-        SWAP_DIRECTION.LEFT => new Vector3(0.5f, 0, 0),
-        SWAP_DIRECTION.BOTTOM => new Vector3(0, 0.5f, 0),
-        _ => new Vector3(0, -0.5f, 0),
-    };
 }

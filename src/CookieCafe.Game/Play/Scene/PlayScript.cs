@@ -1,5 +1,6 @@
 using System.Globalization;
 using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Play.Moves;
 
 namespace CookieCafe.Game.Play.Scene;
 
@@ -34,18 +35,18 @@ public sealed class PlayScript : Behaviour
 
     static bool Int(string s, out int v) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out v);
 
-    // The drag vector is press minus current, so a drag to the right is negative x.
     static bool Direction(string word, out Vector3 delta)
     {
-        delta = word.ToLowerInvariant() switch
+        SWAP_DIRECTION? d = word.ToLowerInvariant() switch
         {
-            "left" => new Vector3(0.5f, 0, 0),
-            "right" => new Vector3(-0.5f, 0, 0),
-            "up" => new Vector3(0, -0.5f, 0),
-            "down" => new Vector3(0, 0.5f, 0),
-            _ => Vector3.Zero,
+            "left" => SWAP_DIRECTION.LEFT,
+            "right" => SWAP_DIRECTION.RIGHT,
+            "up" => SWAP_DIRECTION.TOP,
+            "down" => SWAP_DIRECTION.BOTTOM,
+            _ => null,
         };
-        return delta != Vector3.Zero;
+        delta = d is { } dir ? Board.DragTowards(dir) : Vector3.Zero;
+        return d != null;
     }
 
     protected override void Update()
