@@ -38,10 +38,11 @@ public static class ControlArt
             for (float y = h * 0.03f; y < wainscot - 10; y += h * 0.05f)
                 for (float x = w * 0.085f; x < w; x += w * 0.09f) c.DrawCircle(x, y, w * 0.006f, dot);
 
-        // The middle of the wall stays plain: the play screen stands its customers there.
+        // The middle of the wall stays plain: the play screen stands its customers there. No shelf of jars: the café walls have none.
         Frame(c, new SKRect(w * 0.62f, h * 0.05f, w * 0.86f, h * 0.17f), 3);
         Frame(c, new SKRect(w * 0.08f, h * 0.06f, w * 0.26f, h * 0.16f), 5);
-        Shelf(c, w, h, h * 0.68f);
+        Frame(c, new SKRect(w * 0.3f, h * 0.58f, w * 0.5f, h * 0.7f), 1);
+        Frame(c, new SKRect(w * 0.68f, h * 0.6f, w * 0.84f, h * 0.7f), 6);
 
         var wood = new SKRect(0, wainscot, w, h);
         using (var p = new SKPaint { Shader = Draw.VerticalIn(wood, Col.Hex("#A8633A"), Col.Hex("#7A4122")) }) c.DrawRect(wood, p);
@@ -66,26 +67,5 @@ public static class ControlArt
         using var picture = Shapes.RoundRect(inner, 8);
         Draw.FillShader(c, picture, Draw.VerticalIn(inner, Col.Hex("#FFF4DE"), Col.Hex("#FFE0B8")));
         CookieArt.Draw(c, cookie, inner.MidX, inner.MidY, Math.Min(inner.Width, inner.Height) * 0.7f);
-    }
-
-    static void Shelf(SKCanvas c, int w, int h, float y)
-    {
-        float[] jars = [0.2f, 0.46f, 0.72f];
-        int[] colors = [1, 6, 5];
-        for (int k = 0; k < jars.Length; k++)
-        {
-            float cx = w * jars[k], jw = w * 0.15f, jh = h * 0.09f;
-            var body = new SKRect(cx - jw / 2, y - jh, cx + jw / 2, y);
-            for (int n = 0; n < 4; n++) CookieArt.Draw(c, colors[k], cx + (n % 2 - 0.5f) * jw * 0.45f, y - jh * (0.22f + 0.2f * n), jw * 0.42f, shadow: false);
-            using var glass = Shapes.RoundRect(body, jw * 0.22f);
-            Draw.FillColor(c, glass, Col.White(0.28f));
-            using (var edge = Draw.Stroke(Col.White(0.8f), 4)) c.DrawPath(glass, edge);
-            Draw.Gloss(c, glass, body, 0.5f, 0.05f, 0.6f, 0.3f);
-            using var lid = Shapes.RoundRect(new SKRect(cx - jw * 0.42f, y - jh - h * 0.018f, cx + jw * 0.42f, y - jh + 4), 6);
-            Draw.Candy(c, lid, Col.Hex("#F0505A"), outline: 3, shadow: 0.3f, gloss: 0.5f, sparkle: false, shade: Col.Hex("#7A1420"));
-        }
-        using var board = Shapes.RoundRect(new SKRect(w * 0.05f, y, w * 0.92f, y + h * 0.025f), 6);
-        Draw.Shadow(c, board, 0, 10, 8, 0.35f);
-        Draw.Candy(c, board, Col.Hex("#B8703E"), outline: 3, shadow: 0, gloss: 0.3f, sparkle: false, shade: Col.Hex("#5A2A10"));
     }
 }
