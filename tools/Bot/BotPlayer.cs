@@ -53,6 +53,8 @@ public sealed class BotPlayer
                 if (board.moveLeft != lastMoves) { rejected.Clear(); lastMoves = board.moveLeft; waitingSince = double.NaN; }
                 if (Boosters != null && Boosters.MaybeUse(world, board, step))
                 {
+                    // The booster changed the board, and the pieces it destroyed may come back as new ones.
+                    rejected.Clear();
                     world.Frame(step);
                     continue;
                 }

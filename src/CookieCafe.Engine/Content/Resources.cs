@@ -12,6 +12,7 @@ public sealed class Resources
 {
     readonly World world;
     readonly Dictionary<string, Prefab> prefabs = new();
+    readonly List<Prefab> pooled = new();
     readonly Dictionary<string, Sprite?> sprites = new();
     readonly List<Sprite> resolved = new();
     readonly Dictionary<string, AudioClip?> clips = new();
@@ -35,6 +36,24 @@ public sealed class Resources
     // ---- templates ----
 
     public void RegisterPrefab(string path, Func<GameObject> build) => prefabs[path] = new Prefab(path, build);
+
+    /// <summary>A template whose destroyed copies are rebuilt in place by <paramref name="reset"/> instead of made anew.</summary>
+    public void RegisterPooledPrefab(string path, Func<GameObject> build, Action<GameObject> reset)
+    {
+        var prefab = new Prefab(path, build, reset);
+        prefabs[path] = prefab;
+        pooled.Add(prefab);
+    }
+
+    /// <summary>
+    /// Copies of pooled templates destroyed until now may be handed out again. The caller calls it where
+    /// nothing still acts on a destroyed copy (the board, when it settles): a copy handed out again would
+    /// look alive to an old reference.
+    /// </summary>
+    public void ReuseDestroyed()
+    {
+        for (int i = 0; i < pooled.Count; i++) pooled[i].ReuseDestroyed();
+    }
     public bool HasPrefab(string path) => prefabs.ContainsKey(path);
     public IEnumerable<string> PrefabPaths => prefabs.Keys;
 

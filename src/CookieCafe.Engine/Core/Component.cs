@@ -54,6 +54,19 @@ public abstract class Component
     internal virtual void OnEngineDisable() { }
     /// <summary>Called on a fresh copy made by Instantiate, before it wakes.</summary>
     internal virtual void OnCloned() { }
+    /// <summary>Back to a fresh component's engine fields, for a pooled object made new.</summary>
+    internal virtual void OnRevive() { }
+
+    internal void Revive()
+    {
+        removed = false;
+        awakened = false;
+        started = false;
+        startQueued = false;
+        isEnabledAndActive = false;
+        enabledFlag = true;
+        OnRevive();
+    }
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);

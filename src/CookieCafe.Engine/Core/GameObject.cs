@@ -14,6 +14,8 @@ public sealed class GameObject
     internal bool persistent;
     /// <summary>Its slot in the world's root list, -1 while it has a parent.</summary>
     internal int rootSlot = -1;
+    /// <summary>The pooled template that made it, which takes it back when it is destroyed.</summary>
+    internal Prefab? pool;
 
     public GameObject(string name = "GameObject")
     {
@@ -186,6 +188,22 @@ public sealed class GameObject
         world.Tweens.StopAll(this);
         transform.DetachFromParent();
         world.RemoveRoot(this);
+        pool?.Recycle(this);
+    }
+
+    /// <summary>A destroyed copy of a pooled template made new: live, a root, at the origin, its components unwoken with their engine state reset.</summary>
+    internal void Revive()
+    {
+        destroyed = false;
+        destroyPending = false;
+        activeSelf = true;
+        persistent = false;
+        woken = false;
+        transform.ResetLocal();
+        for (int i = 0; i < components.Count; i++) components[i].Revive();
+        world.AddRoot(this);
+        if (world.ConstructDepth > 0) world.Constructed.Add(this);
+        else woken = true;
     }
 
     public static void DontDestroyOnLoad(GameObject go)

@@ -154,6 +154,13 @@ public sealed class Transform
 
     static float Div(float a, float b) => b == 0 ? a : a / b;
 
+    internal void ResetLocal()
+    {
+        localPos = Vector3.Zero;
+        localEuler = Vector3.Zero;
+        localScl = Vector3.One;
+    }
+
     internal void DetachFromParent()
     {
         if (parentRef != null) { parentRef.children.Remove(this); parentRef = null; }

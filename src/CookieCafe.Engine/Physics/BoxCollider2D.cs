@@ -6,6 +6,12 @@ public sealed class BoxCollider2D : Collider2D
 {
     public Vector2 size = Vector2.One;
 
+    internal override void OnRevive()
+    {
+        base.OnRevive();
+        size = Vector2.One;
+    }
+
     public override bool OverlapPoint(Vector2 worldPoint)
     {
         if (Collapsed) return false;

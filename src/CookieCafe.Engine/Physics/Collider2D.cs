@@ -9,6 +9,7 @@ public abstract class Collider2D : Component
 
     internal override void OnEngineEnable() => gameObject.world.Colliders.Add(this);
     internal override void OnEngineDisable() => gameObject.world.Colliders.Remove(this);
+    internal override void OnRevive() => offset = Vector2.Zero;
 
     public abstract bool OverlapPoint(Vector2 worldPoint);
 

@@ -35,4 +35,21 @@ public class SpriteRenderer : Component
     internal override void OnEngineDisable() => gameObject.world.Render.Remove(this);
 
     internal override void OnCloned() => registryIndex = -1;
+
+    internal override void OnRevive()
+    {
+        sprite = null;
+        color = Color.white;
+        flipX = flipY = false;
+        sortingOrder = 0;
+        drawMode = default;
+        size = Vector2.One;
+        maskInteraction = default;
+        frame = 0;
+        additive = false;
+        layerName = "Default";
+        layerIndex = 0;
+        seq = 0;
+        registryIndex = -1;
+    }
 }

@@ -26,6 +26,20 @@ public sealed partial class Board
         if (state == GAME_STATE.WAITING_USER_SWAP && !lockSwap && moveLeft > 0) HandleInput();
         else controls.Idle();
         if (state == GAME_STATE.DESTROYING_ITEMS && !lockSwap && IsStill) WaitForSwap();
+        ReusePiecesWhenSettled();
+    }
+
+    bool settled;
+
+    /// <summary>
+    /// The turn's routines, lists and tweens that held the pieces it destroyed have all ended once the
+    /// board waits for a swap again: from then on those pieces may come back as new ones.
+    /// </summary>
+    void ReusePiecesWhenSettled()
+    {
+        bool now = state == GAME_STATE.WAITING_USER_SWAP && !lockSwap && IsStill;
+        if (now && !settled) gameObject.World.Resources.ReuseDestroyed();
+        settled = now;
     }
 
     void HandleInput()

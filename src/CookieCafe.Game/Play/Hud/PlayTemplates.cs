@@ -36,7 +36,8 @@ public static class PlayTemplates
             var path = Item.TemplatePath(kind);
             if (path == null || res.HasPrefab(path)) continue;
             var k = kind;
-            res.RegisterPrefab(path, () => Piece(res, path, k));
+            // Pieces come and go by the hundred in a level: destroyed ones are rebuilt in place.
+            res.RegisterPooledPrefab(path, () => Piece(res, path, k), go => ResetPiece(go, res, path, k));
         }
         for (int c = 1; c <= 6; c++)
         {
@@ -100,14 +101,34 @@ public static class PlayTemplates
 
     static GameObject Piece(Resources res, string path, ITEM_TYPE kind)
     {
-        var go = Picture(res, path, "Item", "Item", 0);
-        go.GetComponent<SpriteRenderer>()!.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        go.AddComponent<BoxCollider2D>().size = TouchSize;
-        var item = go.AddComponent<Item>();
+        var go = new GameObject("Item");
+        go.AddComponent<SpriteRenderer>();
+        go.AddComponent<BoxCollider2D>();
+        go.AddComponent<Item>();
+        SetUpPiece(go, res, path, kind);
+        return go;
+    }
+
+    /// <summary>A destroyed piece made new: every field as a freshly built one has it.</summary>
+    static void ResetPiece(GameObject go, Resources res, string path, ITEM_TYPE kind)
+    {
+        go.name = "Item";
+        go.GetComponent<Item>()!.ResetForReuse();
+        SetUpPiece(go, res, path, kind);
+    }
+
+    static void SetUpPiece(GameObject go, Resources res, string path, ITEM_TYPE kind)
+    {
+        var sr = go.GetComponent<SpriteRenderer>()!;
+        sr.sprite = res.LoadSprite(path);
+        sr.sortingLayerName = "Item";
+        sr.sortingOrder = 0;
+        sr.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        go.GetComponent<BoxCollider2D>()!.size = TouchSize;
+        var item = go.GetComponent<Item>()!;
         item.type = kind;
         // Plain cookies take their colour from their kind when they wake.
         item.color = Item.IsPlainCookie(kind) ? 0 : Item.ColorOf(kind);
-        return go;
     }
 
     /// <summary>A stripe beam: its strip plays once; the explosion that made it removes it after a second.</summary>

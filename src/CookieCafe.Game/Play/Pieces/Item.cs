@@ -31,10 +31,30 @@ public sealed partial class Item : Behaviour
     {
         spriteRenderer = GetComponent<SpriteRenderer>();
         if (color == 0 && IsCookie()) color = ColorOf(type);
-        CacheCallbacks();
+        // A piece made new keeps its callbacks; a copy of another piece must not call the original's.
+        if (onStartSwap?.Target != this) CacheCallbacks();
     }
 
     public SpriteRenderer? Renderer => spriteRenderer;
+
+    /// <summary>Every field back to a new piece's value; the cached tween callbacks stay, they are bound to this piece.</summary>
+    internal void ResetForReuse()
+    {
+        board = null!;
+        node = null;
+        color = 0;
+        type = default;
+        next = default;
+        effect = default;
+        drag = false;
+        nextSound = true;
+        destroying = dropping = changing = false;
+        mousePostion = deltaPosition = swapDirection = Vector3.Zero;
+        neighborNode = null;
+        swapItem = null;
+        dropPath.Clear();
+        spriteRenderer = null;
+    }
 
     public bool Movable()
     {
