@@ -87,6 +87,7 @@ public static class BoosterBarTemplate
         var place = prompt.gameObject.AddComponent<BoosterPrompt>();
         place.bar = button.parent;
         place.barTop = BarHeight / 2;
+        place.barHalfWidth = BarWidth / 2;
         var glow = Ui.Image(node.transform, "Glow", "Effects/Particles/glow", 200, 200, 0, 0, ArmedGlow);
         glow.preserveAspect = false;
         Tween.ScaleTo(glow.gameObject, new Vector3(1.12f, 1.12f, 1), 0.5f).Ease(EaseType.easeInOutSine).Loop(LoopType.PingPong);

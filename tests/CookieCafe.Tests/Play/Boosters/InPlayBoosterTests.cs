@@ -289,4 +289,22 @@ public class InPlayBoosterTests
         var bar = Bar.transform;
         Assert.True(bottom >= bar.TransformPoint(new Vector3(0, 88, 0)).Y, "the prompt lies over the bar");
     }
+
+    [Fact]
+    public void In_a_wide_window_the_armed_booster_prompt_stands_on_the_bar_beside_the_board()
+    {
+        using var game = Start(With(8), stock: d => d.SaveSingleBreaker(2));
+        game.World.Screen.SetWindow(1280, 720);
+        game.Frame();
+        game.Frame();
+        game.Tap(Bar.singleBooster!);
+        game.Advance(0.15f);
+        var prompt = Bar.singleActive!.transform.Find("Prompt")!.gameObject.GetComponent<Text>()!;
+        float unit = (prompt.transform.TransformPoint(new Vector3(1, 0, 0)) - prompt.transform.position).X;
+        float left = prompt.transform.position.X - prompt.size.X / 2 * unit, bottom = prompt.transform.position.Y - prompt.size.Y / 2 * unit;
+        float boardRight = game.Board.CellWorldPosition(0, 7).X + Board.CellSize / 2;
+        Assert.True(left >= boardRight, $"the prompt starts at {left:F2}, inside the board (to {boardRight:F2})");
+        float barTop = Bar.transform.TransformPoint(new Vector3(0, 88, 0)).Y;
+        Assert.InRange(bottom, barTop, barTop + 0.5f);
+    }
 }
