@@ -63,13 +63,17 @@ public sealed class AdsManager : Behaviour, IAds
     protected override void Awake()
     {
         instance = this;
+        // A new ad layer has no ad on screen; one left showing when an earlier game on this thread ended would hold the loading screen up for good.
+        adShowned = false;
         network ??= GetComponent<HouseAdNetwork>()!;
         INT_LevelWin = new Interstitial_Units(network, () => Reachable, request) { ad_interstitialID = adAndroidInterst };
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        adShowned = false;
     }
 
     protected override void Start() => CreateAndLoadRewardedAd();

@@ -61,6 +61,24 @@ public class InterstitialPacingTests
     }
 
     [Fact]
+    public void An_ad_left_on_screen_when_a_game_ends_does_not_hold_up_the_next_games_loading_screen()
+    {
+        using (var first = new HouseAdsGame())
+        {
+            // The game ends while its interstitial is up.
+            AdsManager.adShowned = true;
+        }
+        Assert.False(AdsManager.adShowned);
+        // Left up however it was, the next game's ads start with none on screen.
+        AdsManager.adShowned = true;
+        using var g = new HouseAdsGame();
+        Assert.False(AdsManager.adShowned);
+        g.Scenes.Load("Splash");
+        SplashScene.instance!.TouchStartClick();
+        Assert.True(g.AdvanceUntil(() => g.World.Scenes.ActiveScene == "Map" && !SceneLoader.instance!.loadingPanel.ActiveSelf, 3));
+    }
+
+    [Fact]
     public void Below_the_start_level_the_counter_is_not_reset_and_with_no_ad_loaded_it_is()
     {
         using var g = new HouseAdsGame(new HouseAdSettings { loadDelay = 0.5f, seed = 5 });
