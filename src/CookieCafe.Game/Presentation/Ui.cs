@@ -65,13 +65,15 @@ public static class Ui
         return b;
     }
 
-    /// <summary>The word under a round icon button, so the picture is never all it says: dark on a popup's panel, light with an outline over the scene.</summary>
-    public static Text Caption(Transform button, string text, float buttonHeight, bool onPanel)
+    /// <summary>The word under a round icon button (a key of the tables), so the picture is never all it says: dark on a popup's panel, light with an outline over the scene.</summary>
+    public static Text Caption(Transform button, string key, float buttonHeight, bool onPanel)
     {
         float y = -buttonHeight / 2 - 18;
-        return onPanel
-            ? Label(button, "Caption", text, 26, 0, y, 170, 34, Caramel, "title")
-            : Label(button, "Caption", text, 26, 0, y, 170, 34, Cream, "title", 3);
+        var t = onPanel
+            ? Label(button, "Caption", "", 26, 0, y, 170, 34, Caramel, "title")
+            : Label(button, "Caption", "", 26, 0, y, 170, 34, Cream, "title", 3);
+        Lang.Bind(t, key);
+        return t;
     }
 
     /// <summary>A heart marked "-1" at a button's corner: pressing it gives up the life the level took.</summary>
@@ -80,6 +82,16 @@ public static class Ui
         var heart = Image(button, "LifeCost", "UI/Icons/heart_full", 52, 52, x, y);
         Label(heart.transform, "Amount", "-1", 24, 0, 2, 44, 30, Cream, "title", 3);
         return heart;
+    }
+
+    /// <summary>A button's words from the tables, on one line (shrunk, not wrapped, when a language needs room), following a switch of language.</summary>
+    public static AnimatedButton ButtonText(AnimatedButton button, string key)
+    {
+        var label = button.GetComponentInChildren<Text>();
+        if (label == null) label = Title(button.transform, "Text", "", 44, 0, 6, button.GetComponent<Image>()!.size.X - 40, button.GetComponent<Image>()!.size.Y - 20);
+        label.wrap = false;
+        Lang.Bind(label, key);
+        return button;
     }
 
     /// <summary>A full-screen block that catches the pointer, so nothing behind a popup can be touched; wide enough for the widest window.</summary>

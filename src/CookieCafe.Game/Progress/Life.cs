@@ -1,4 +1,5 @@
 using System.Globalization;
+using CookieCafe.Game.Presentation;
 
 namespace CookieCafe.Game.Progress;
 
@@ -25,7 +26,7 @@ public sealed class Life : Behaviour, ILifeCounter
         if (!PlayerPrefs.HasKey(PrefKeys.stringLife))
         {
             c.life = c.maxLife;
-            SetTexts(c.life.ToString(CultureInfo.InvariantCulture), "FULL");
+            SetTexts(c.life.ToString(CultureInfo.InvariantCulture), Lang.Get("life.full"));
             PlayerPrefs.SetInt(PrefKeys.stringLife, c.life);
         }
         if (c.timer == 0)
@@ -54,7 +55,7 @@ public sealed class Life : Behaviour, ILifeCounter
         }
         if (c.life >= c.maxLife)
         {
-            SetTexts(c.life.ToString(CultureInfo.InvariantCulture), "FULL");
+            SetTexts(c.life.ToString(CultureInfo.InvariantCulture), Lang.Get("life.full"));
             runTimer = false;
             c.timer = 0;
             return;

@@ -37,7 +37,7 @@ public sealed class SceneLoader : Behaviour
 
     IEnumerator<Wait> ShowIntertitials()
     {
-        Show("100%");
+        Show(Percent(100));
         var settings = Configure.instance;
         if (settings != null && settings.adType != AD_TYPE.NONE)
         {
@@ -51,9 +51,11 @@ public sealed class SceneLoader : Behaviour
         if (settings != null) settings.adType = AD_TYPE.NONE;
         var ads = GameServices.CurrentOrNull?.Ads;
         while (ads != null && ads.AdShowing) yield return Wait.NextFrame;
-        loadingText.text = "0%";
+        loadingText.text = Percent(0);
         Tween.Value(loadingPanel, 1, 0, 0.3f, a => group.alpha = a).OnComplete(() => { if (!loading) loadingPanel.SetActive(false); });
     }
+
+    static string Percent(int n) => Lang.Get("loading.percent", ("n", n));
 
     void Show(string text)
     {
@@ -69,9 +71,9 @@ public sealed class SceneLoader : Behaviour
         loading = true;
         Tween.Stop(loadingPanel);
         loadingPanel.SetActive(true);
-        loadingText.text = "0%";
+        loadingText.text = Percent(0);
         group.alpha = 0;
-        Tween.Value(loadingPanel, 0, 1, fade, a => { group.alpha = a; loadingText.text = (int)(a * 100) + "%"; })
+        Tween.Value(loadingPanel, 0, 1, fade, a => { group.alpha = a; loadingText.text = Percent((int)(a * 100)); })
              .OnComplete(() => gameObject.World.Scenes.LoadScene(scene));
     }
 
@@ -86,7 +88,7 @@ public sealed class SceneLoader : Behaviour
         Ui.Blocker(panel.transform, "Block", Color.Rgb(255, 214, 170));
         Ui.Image(panel.transform, "Loading Image", ResourceCatalogue.LoadingImage(), 720, 1280);
         loader.spinner = Ui.Image(panel.transform, "Spinner", "UI/Loading/spinner", 100, 100, 0, -380).transform;
-        loader.loadingText = Ui.Title(panel.transform, "Text", "0%", 44, 0, -480, 300, 70);
+        loader.loadingText = Ui.Title(panel.transform, "Text", "", 44, 0, -480, 300, 70);
         loader.loadingPanel = panel;
         return loader;
     }

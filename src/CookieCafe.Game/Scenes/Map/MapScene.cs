@@ -73,7 +73,7 @@ public sealed partial class MapScene : Behaviour
         int stars = 0;
         for (int level = 1; level <= opened; level++) stars += data?.GetLevelStar(level) ?? 0;
         int levels = Configure.instance?.maxLevel ?? opened;
-        starText.text = Words.Number(stars) + "/" + Words.Number(3 * levels);
+        Lang.Bind(starText, () => Lang.Get("map.stars", ("stars", stars), ("most", 3 * levels)));
     }
 
     public void RefreshLoginButtons()
@@ -150,7 +150,11 @@ public sealed partial class MapScene : Behaviour
         levelPopup.OpenPopup();
     }
 
-    public void UpdateCoinAmountLabel() => coinText.text = Words.Number(GameData.instance?.GetPlayerCoin() ?? 0);
+    public void UpdateCoinAmountLabel()
+    {
+        int coins = GameData.instance?.GetPlayerCoin() ?? 0;
+        Lang.Bind(coinText, () => Lang.Number(coins));
+    }
 
     public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();
 

@@ -138,10 +138,10 @@ public static class MapSceneBuilder
     {
         var canvas = GameObject.Find(ScenePaths.RootCanvas)!.transform;
         var spin = Ui.Button(canvas, "LuckySpin", "UI/Spin/wheel", 104, 104, -290, 330, map.LuckySpinButtonClick);
-        Ui.Label(spin.transform, "Caption", "Spin", 26, 0, -62, 140, 34, Ui.Cream, "title", 3);
+        Lang.Bind(Ui.Label(spin.transform, "Caption", "", 26, 0, -62, 140, 34, Ui.Cream, "title", 3), "map.spin");
         map.spinnerdotIndicator = Ui.Image(spin.transform, "Dot", Dot, 36, 36, 38, 38).gameObject;
         var calendar = Ui.Button(canvas, "DailyRewards", "UI/Daily/card_closed", 84, 104, -290, 195, map.DailyRewardsButtonClick);
-        Ui.Label(calendar.transform, "Caption", "Daily", 26, 0, -62, 140, 34, Ui.Cream, "title", 3);
+        Lang.Bind(Ui.Label(calendar.transform, "Caption", "", 26, 0, -62, 140, 34, Ui.Cream, "title", 3), "map.daily");
         daily.availableIndicator = Ui.Image(calendar.transform, "Dot", Dot, 36, 36, 34, 42).gameObject;
         foreach (var path in daily.rewards.Select((_, k) => DailyIcon(k + 1))) daily.rewardsIcons.Add(Ui.Sprite(path));
     }
@@ -203,14 +203,14 @@ public static class MapSceneBuilder
         Ui.Image(stars.transform, "Star", "UI/Icons/star_gold_small", 80, 80, -90, 4);
         map.starText = Ui.Label(stars.transform, "Amount", "0/3", 34, 12, 2, 150, 52, Ui.Cream, "title", 3);
 
-        map.foundTarget = Ui.Button(canvas, "FoundTarget", "UI/Buttons/pink", 260, 96, 0, -560, map.FoundTargetButtonClick, "My level", 40).gameObject;
+        map.foundTarget = Ui.ButtonText(Ui.Button(canvas, "FoundTarget", "UI/Buttons/pink", 260, 96, 0, -560, map.FoundTargetButtonClick, "", 40), "map.myLevel").gameObject;
         mapCamera.foundTarget = map.foundTarget;
         var back = Ui.Button(canvas, "Back", "UI/Buttons/Round/back", 100, 100, -290, -555, () => map.splashScene.PerformTransition());
-        Ui.Caption(back.transform, "Back", 100, onPanel: false);
+        Ui.Caption(back.transform, "map.back", 100, onPanel: false);
         var settings = Ui.Button(canvas, "Settings", "UI/Buttons/Round/settings", 100, 100, -180, -555, map.SettingsMap);
-        Ui.Caption(settings.transform, "Settings", 100, onPanel: false);
-        map.Fb_loginButton = Ui.Button(canvas, "Login", "UI/Buttons/blue", 200, 90, 240, -570, map.FB_LoginClick, "Connect", 36).gameObject;
-        map.fb_InviteButton = Ui.Button(canvas, "Invite", "UI/Buttons/green", 200, 90, 240, -570, map.InviteFriendClick, "Invite", 36).gameObject;
+        Ui.Caption(settings.transform, "map.settings", 100, onPanel: false);
+        map.Fb_loginButton = Ui.ButtonText(Ui.Button(canvas, "Login", "UI/Buttons/blue", 200, 90, 240, -570, map.FB_LoginClick, "", 36), "social.connect").gameObject;
+        map.fb_InviteButton = Ui.ButtonText(Ui.Button(canvas, "Invite", "UI/Buttons/green", 200, 90, 240, -570, map.InviteFriendClick, "", 36), "map.invite").gameObject;
         var picture = Ui.Image(canvas, "ProfilePicture", "UI/Avatar/frame", 112, 112, 290, -455);
         map.FB_ProfilePic = Ui.Image(picture.transform, "Picture", "UI/Avatar/default", 92, 92);
         map.loginLoading = Ui.Image(canvas, "LoginLoading", "UI/Loading/spinner", 70, 70, 240, -570).gameObject;
@@ -219,6 +219,6 @@ public static class MapSceneBuilder
         map.AdButton = Ui.Button(canvas, "AdButton", "UI/Icons/video", 100, 100, 290, 460, map.ADButtonClicked).gameObject;
         var boosters = Ui.Button(canvas, "Package", "UI/Hud/booster_slot", 110, 110, -290, 460, map.PackageButtonClick);
         Ui.Image(boosters.transform, "Icon", BoosterIcons.Single, 80, 80);
-        Ui.Label(boosters.transform, "Caption", "Boosters", 26, 0, -62, 140, 34, Ui.Cream, "title", 3);
+        Lang.Bind(Ui.Label(boosters.transform, "Caption", "", 26, 0, -62, 140, 34, Ui.Cream, "title", 3), "map.boosters");
     }
 }

@@ -96,14 +96,6 @@ public static class SettingsControls
         }
     }
 
-    /// <summary>A button's words on one line, shrunk rather than wrapped when a language needs more room.</summary>
-    public static void Caption(AnimatedButton button, string key)
-    {
-        var label = button.GetComponentInChildren<Text>()!;
-        label.wrap = false;
-        Lang.Bind(label, key);
-    }
-
     /// <summary>A row's name, left-aligned.</summary>
     public static Text RowLabel(Transform parent, string name, string key, float x, float y, float w, float size = 36)
     {

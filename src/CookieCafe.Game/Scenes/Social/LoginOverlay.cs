@@ -14,7 +14,7 @@ public static class LoginOverlay
         Ui.Blocker(panel.transform, "Block", Color.Rgb(60, 24, 10, 150));
         Ui.Image(panel.transform, "Panel", "UI/Panels/popup", 520, 300);
         Ui.Image(panel.transform, "Spinner", "UI/Loading/spinner", 100, 100, 0, 40).gameObject.AddComponent<Spinner>();
-        Ui.Label(panel.transform, "Text", "Connecting to " + SocialTexts.Network + "…", 34, 0, -70, 440, 70);
+        Lang.Bind(Ui.Label(panel.transform, "Text", "", 34, 0, -70, 440, 70), () => Lang.Get("social.connecting", ("network", SocialTexts.Network)));
         panel.SetActive(false);
         return panel;
     }

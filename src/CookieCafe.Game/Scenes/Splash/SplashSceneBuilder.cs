@@ -20,14 +20,15 @@ public static class SplashSceneBuilder
         Ui.Image(canvas, "Background", "UI/Backgrounds/splash", 720, 1280);
         var logo = Ui.Image(canvas, "Logo", "UI/Logo/title", 640, 320, 0, 330);
         if (!Motion.Reduced) Tween.ScaleTo(logo.gameObject, new Vector3(1.04f, 1.04f, 1), 1.4f).Ease(EaseType.easeInOutQuad).Loop(LoopType.PingPong);
-        var play = Ui.Button(canvas, "Start", "UI/Buttons/green", 400, 150, 0, -190, splash.TouchStartClick, "PLAY", 72);
+        var play = Ui.Button(canvas, "Start", "UI/Buttons/green", 400, 150, 0, -190, splash.TouchStartClick, "", 72);
+        Ui.ButtonText(play, "splash.play");
         if (!Motion.Reduced) Tween.ScaleTo(play.gameObject, new Vector3(1.06f, 1.06f, 1), 0.7f).Ease(EaseType.easeInOutQuad).Loop(LoopType.PingPong);
-        splash.facebookButton = Ui.Button(canvas, "Login", "UI/Buttons/blue", 340, 100, 0, -350, splash.FB_LoginClick, "Connect", 44).gameObject;
-        splash.facebookLogoutButton = Ui.Button(canvas, "Logout", "UI/Buttons/grey", 340, 100, 0, -350, splash.FB_LoginClick, "Log out", 44).gameObject;
+        splash.facebookButton = Ui.ButtonText(Ui.Button(canvas, "Login", "UI/Buttons/blue", 340, 100, 0, -350, splash.FB_LoginClick, "", 44), "social.connect").gameObject;
+        splash.facebookLogoutButton = Ui.ButtonText(Ui.Button(canvas, "Logout", "UI/Buttons/grey", 340, 100, 0, -350, splash.FB_LoginClick, "", 44), "social.logout").gameObject;
         var quit = Ui.Button(canvas, "Quit", "UI/Buttons/Round/back", 100, 100, -290, 570, () => splash.quitPopup.OpenPopup());
-        Ui.Caption(quit.transform, "Quit", 100, onPanel: false);
+        Ui.Caption(quit.transform, "splash.quit", 100, onPanel: false);
         var version = GameServices.CurrentOrNull?.Device.AppVersion ?? "";
-        Ui.Label(canvas, "Version", "v" + version, 24, 260, -610, 180, 36, Ui.Cream, "main", 2);
+        Lang.Bind(Ui.Label(canvas, "Version", "", 24, 260, -610, 180, 36, Ui.Cream, "main", 2), () => Lang.Get("splash.version", ("version", version)));
 
         KeyFocus.SetScreen(canvas.gameObject);
         KeyFocus.screenKeys = null;

@@ -22,9 +22,9 @@ public static class HelpPopupTemplate
         c.text = Ui.Label(inner.transform, "Text", "", 36, 0, 0, 520, 270);
         c.counter = Ui.Label(p, "Page", "", 30, 0, -260, 200, 44, Ui.Caramel);
         c.previous = Ui.Button(p, "Previous", "UI/Buttons/blue", 200, 96, -170, -340, c.Previous, "", 36);
-        SettingsControls.Caption(c.previous, "howto.previous");
+        Ui.ButtonText(c.previous, "howto.previous");
         c.next = Ui.Button(p, "Next", "UI/Buttons/green", 200, 96, 170, -340, c.Next, "", 36);
-        SettingsControls.Caption(c.next, "help.button.next");
+        Ui.ButtonText(c.next, "help.button.next");
         return f.Root;
     }
 

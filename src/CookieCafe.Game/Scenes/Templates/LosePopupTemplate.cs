@@ -33,9 +33,9 @@ public static class LosePopupTemplate
         Ui.Title(skip.transform, "Caption", "Skip level", 44, -80, 6, 300, 70);
         c.skipCost = Price(skip.transform, 160);
         var replay = Ui.Button(p, "Replay", "UI/Buttons/Round/replay", 100, 100, -90, -368, () => c.ReplayButtonClick());
-        Ui.Caption(replay.transform, "Replay", 100, onPanel: true);
+        Ui.Caption(replay.transform, "end.replay", 100, onPanel: true);
         var map = Ui.Button(p, "Map", "UI/Buttons/Round/home", 100, 100, 90, -368, () => c.ExitButtonClick());
-        Ui.Caption(map.transform, "Map", 100, onPanel: true);
+        Ui.Caption(map.transform, "end.map", 100, onPanel: true);
         c.toMap = SceneTransition.On(f.Root, SceneNames.Map);
         c.shopPopup = PopupOpener.On(f.Root, PopupTemplates.ShopPlay);
         return f.Root;

@@ -19,11 +19,11 @@ public static class PausePopupTemplate
         var music = Ui.Button(p, "Music", "UI/Buttons/Round/music_on", 130, 130, -100, 150, () => { c.ButtonClickAudio(); c.Music(); });
         c.musicIcon = music.GetComponent<Image>()!;
         c.musicCross = Cross(music.transform);
-        Ui.Caption(music.transform, "Music", 130, onPanel: true);
+        Ui.Caption(music.transform, "settings.music", 130, onPanel: true);
         var sound = Ui.Button(p, "Sound", "UI/Buttons/Round/sound_on", 130, 130, 100, 150, () => { c.Sound(); c.ButtonClickAudio(); });
         c.soundIcon = sound.GetComponent<Image>()!;
         c.soundCross = Cross(sound.transform);
-        Ui.Caption(sound.transform, "Sound", 130, onPanel: true);
+        Ui.Caption(sound.transform, "settings.sound", 130, onPanel: true);
         Ui.Button(p, "Resume", "UI/Buttons/green", 420, 120, 0, -20, () => { c.CloseButtonClick(); c.GetComponent<Popup>()?.Close(); }, "Resume", 52);
         // Leaving before the end keeps the life the level took: each way out says so.
         var replay = Ui.Button(p, "Replay", "UI/Buttons/blue", 200, 100, -110, -150, () => c.Replay(), "Replay", 40);

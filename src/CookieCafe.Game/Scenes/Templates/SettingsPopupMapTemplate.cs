@@ -43,7 +43,7 @@ public static class SettingsPopupMapTemplate
         (desktop.reduceMotion, desktop.reduceMotionSwitch) = SettingsControls.Switch(p, "ReduceMotion", 220, -265, () => { c.ButtonClickAudio(); desktop.ToggleReduceMotion(); });
 
         var help = Ui.Button(p, "Help", "UI/Buttons/purple", 260, 100, -145, -410, c.HelpButtonClick, "", 36);
-        SettingsControls.Caption(help, "settings.help");
+        Ui.ButtonText(help, "settings.help");
         c.helpMenu = PopupOpener.On(f.Root, PopupTemplates.Help);
         LoginSection(p, f.Root);
 
@@ -83,9 +83,9 @@ public static class SettingsPopupMapTemplate
     {
         var section = root.AddComponent<UISettingsMap>();
         var login = Ui.Button(p, "Login", "UI/Buttons/blue", 260, 100, 145, -410, section.FB_LoginClick, "", 36);
-        SettingsControls.Caption(login, "settings.login");
+        Ui.ButtonText(login, "social.connect");
         var logout = Ui.Button(p, "Logout", "UI/Buttons/orange", 260, 100, 145, -410, section.FB_LoginClick, "", 36);
-        SettingsControls.Caption(logout, "settings.logout");
+        Ui.ButtonText(logout, "social.logout");
         section.facebookButton = login.gameObject;
         section.facebookLogoutButton = logout.gameObject;
     }
