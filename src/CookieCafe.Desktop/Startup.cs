@@ -1,4 +1,3 @@
-using System.Reflection;
 
 namespace CookieCafe.Desktop;
 
@@ -20,8 +19,7 @@ public static class Startup
         }
         if (options.Version)
         {
-            var v = Assembly.GetExecutingAssembly().GetName().Version;
-            output.WriteLine($"Cookie Café {v?.ToString(3) ?? "0.0.0"}");
+            output.WriteLine($"Cookie Café {CookieCafe.Game.Services.DesktopDeviceServices.GameVersion}");
             return 0;
         }
         try

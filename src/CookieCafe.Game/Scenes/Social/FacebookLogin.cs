@@ -94,7 +94,6 @@ public sealed class FacebookLogin : Behaviour
     }
 
     public const string ShareTitle = "Level Completed";
-    const string SharePage = "brimlore2/sharing/share.php", SharePicture = "brimlore2/sharing/share.png";
 
     /// <summary>The text a shared result carries.</summary>
     public static string ShareDescription(string score, int level) => "Completed Level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + " with score of " + score + "!";
@@ -119,9 +118,9 @@ public sealed class FacebookLogin : Behaviour
             World.Current.Log.Write("not logged, logging");
             return;
         }
-        var server = services.Server?.Server;
+        var server = services.Server;
         if (server == null) return;
-        services.Social.ShareLink(new Uri(server, SharePage).AbsoluteUri, ShareTitle, ShareDescription(score, level), new Uri(server, SharePicture).AbsoluteUri, answer =>
+        services.Social.ShareLink(server.SharePage, ShareTitle, ShareDescription(score, level), server.SharePicture, answer =>
         {
             string? link = null;
             try

@@ -16,6 +16,9 @@ public sealed record ServerSettings(Uri Server, string AppId, string ClientId, I
     public Uri ParseUrl => new(Server, "parse/");
     /// <summary>The game network's sign-in (OpenID Connect issuer).</summary>
     public string Authority => new Uri(Server, "oidc").AbsoluteUri;
+    /// <summary>The game's own page on its server (what a shared result links to) and its picture.</summary>
+    public string SharePage => new Uri(Server, "brimlore2/sharing/share.php").AbsoluteUri;
+    public string SharePicture => new Uri(Server, "brimlore2/sharing/share.png").AbsoluteUri;
 
     /// <summary>The settings file, then the command line's address over it; null when no server is named.</summary>
     public static ServerSettings? Load(string dataFolder, string? serverOverride, Log log)

@@ -26,7 +26,9 @@ public sealed class DesktopDeviceServices : IDeviceServices
 
     public bool IsInternetReachable => ReachableOverride ?? NetworkInterface.GetIsNetworkAvailable();
     public string AppName => "Cookie Café";
-    public string AppVersion => typeof(DesktopDeviceServices).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+    public string AppVersion => GameVersion;
+    /// <summary>The game assembly's version, also what --version prints.</summary>
+    public static string GameVersion => typeof(DesktopDeviceServices).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
     public string AppId => "cafe.cookie.desktop";
     public IReadOnlyList<ScheduledNotification> Scheduled => scheduled;
     public List<string> Toasts { get; } = new();

@@ -1,5 +1,6 @@
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
+using CookieCafe.Game.Services;
 using CookieCafe.Game.UI;
 using CookieCafe.Tests.Support;
 
@@ -118,5 +119,18 @@ public class RatePromptTests
         Assert.Equal("No Internet Access", NativeDialog.Current!.message.text);
         Assert.Equal(0, PlayerPrefs.GetInt(PrefKeys.RateUsOpened));
         Assert.DoesNotContain(g.World.Log.Lines, l => l.StartsWith("Open link"));
+    }
+
+    [Fact]
+    public void With_no_page_set_but_a_server_configured_rating_opens_the_games_own_page_there()
+    {
+        using var g = Game(page: "");
+        var server = new ServerSettings(new Uri("http://127.0.0.1:9/"), ServerSettings.DefaultAppId, ServerSettings.DefaultClientId, Array.Empty<string>());
+        GameServices.Current.Connect(server, g.World);
+        Win(1, 2, 3, 4, 5);
+        BackToMap(g);
+        Assert.True(PromptOpen(g));
+        g.Find("Canvas/" + PopupNames.Rate)!.GetComponent<UIRatePopup>()!.RateUsButtonClick();
+        Assert.Contains("Open link http://127.0.0.1:9/brimlore2/sharing/share.php", g.World.Log.Lines);
     }
 }
