@@ -15,4 +15,6 @@ if changed; then
   dotnet publish "$here/src/CookieCafe.Desktop" -c Release -o "$out" -nologo -v q >&2
   touch "$exe"
 fi
+# One C heap arena: each thread's own arena keeps freed pixel buffers and costs some 50 MB of memory.
+export MALLOC_ARENA_MAX="${MALLOC_ARENA_MAX:-1}"
 exec "$exe" "$@"
