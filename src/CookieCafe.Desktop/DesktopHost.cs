@@ -58,6 +58,7 @@ public sealed class DesktopHost
 
         // Needs no window yet: it only starts decoding.
         using var renderer = new RaylibRenderer(assets, world.Log);
+        world.PictureReady = renderer.PictureReady;
         if (bench != null)
         {
             bench.Textures = () => (renderer.TextureUploads, renderer.TextureWaits);

@@ -44,6 +44,9 @@ public sealed class RaylibRenderer : IDisposable
     public int TextureWaits => textures.Waits;
     public long TextureBytes => textures.Bytes;
 
+    /// <summary>Whether the sprite's pixels are on the GPU; asking starts their decode (animators wait for big strips).</summary>
+    public bool PictureReady(Sprite s) => textures.Ready(s);
+
     public void Draw(World world)
     {
         bool newScene = preloader.SceneChanged(world, textures.Preload);

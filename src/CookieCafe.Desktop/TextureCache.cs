@@ -99,6 +99,18 @@ internal sealed class TextureCache : IDisposable
         if (freed) NativeMemory.Trim();
     }
 
+    /// <summary>Whether the sprite can be drawn without waiting; if not, its decode is under way.</summary>
+    public bool Ready(Sprite s)
+    {
+        var h = s.HostTexture as TextureHandle ?? Start(s);
+        var own = h.Page ?? h;
+        if (own.Decode == null) return true;
+        if (!own.Decode.IsCompleted) return false;
+        decoding.Remove(own);
+        Upload(own);
+        return true;
+    }
+
     public TextureHandle? Get(Sprite s)
     {
         if (s.HostTexture is not TextureHandle h) h = Start(s);

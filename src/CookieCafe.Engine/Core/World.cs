@@ -35,6 +35,11 @@ public sealed class World : IDisposable
     public bool SimulateVisuals { get; set; } = true;
     /// <summary>Saved files are flushed to the disk before they replace the old ones (off only for throwaway worlds).</summary>
     public bool DurableWrites { get; set; } = true;
+    /// <summary>
+    /// A host that decodes pictures in the background tells whether one can be drawn now; asking starts
+    /// its decode. Unset (headless), every picture can.
+    /// </summary>
+    public Func<Sprite, bool>? PictureReady { get; set; }
     /// <summary>Off for throwaway worlds: saves and settings live only in memory.</summary>
     public bool WritesFiles { get; }
     /// <summary>A pause between the steps of every whole-file write (the durability harness aims its kills with it).</summary>

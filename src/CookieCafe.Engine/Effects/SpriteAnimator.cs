@@ -2,13 +2,14 @@ namespace CookieCafe.Engine;
 
 /// <summary>
 /// Plays named frame strips on the object's SpriteRenderer or Image: a clip is a sprite whose picture
-/// is a row of frames. Clips loop or play once.
+/// is a row of frames. Clips loop or play once. A clip whose picture the host is still decoding waits,
+/// with the last clip's frame on screen, so no frame stops for a big strip.
 /// </summary>
 public sealed class SpriteAnimator : Component
 {
     public readonly Dictionary<string, Sprite> clips = new();
     public float speed = 1f;
-    Sprite? clip;
+    Sprite? clip, shown;
     string current = "";
     float clock;
     bool loop, playing;
@@ -29,7 +30,8 @@ public sealed class SpriteAnimator : Component
         clock = 0;
         loop = loopOverride ?? s.Loop;
         playing = true;
-        Show(0);
+        // Nothing of ours on screen yet: the first clip shows at once, decoded or not.
+        if (shown == null || Ready(s)) Show(0);
         return true;
     }
 
@@ -38,6 +40,7 @@ public sealed class SpriteAnimator : Component
     protected override void Update()
     {
         if (!playing || clip == null) return;
+        if (clip != shown && !Ready(clip)) return;
         clock += Time.deltaTime * speed;
         int frame = (int)(clock * clip.Fps);
         if (frame >= clip.Frames)
@@ -48,8 +51,11 @@ public sealed class SpriteAnimator : Component
         Show(frame);
     }
 
+    bool Ready(Sprite s) => gameObject.World.PictureReady?.Invoke(s) ?? true;
+
     void Show(int frame)
     {
+        shown = clip;
         var sr = GetComponent<SpriteRenderer>();
         if (sr != null) { sr.sprite = clip; sr.frame = frame; return; }
         var img = GetComponent<Image>();
