@@ -33,26 +33,27 @@ public sealed partial class Configure
         beginRainbowLevel = 20;
         beginBombBreakerLevel = 23;
 
+        // Booster words are keys of the string tables: each language names and explains them its own way.
         Block(ref beginFiveMovesCost1, ref beginFiveMovesCost2, ref beginFiveMovesName, ref beginFiveMovesDes, ref beginFiveMovesDesLock,
-            120, 220, "+5 Moves", "Start the level with five extra moves.", "Unlocks at level 10.");
+            120, 220, "booster.beginFiveMoves.name", "booster.beginFiveMoves.about", "booster.beginFiveMoves.locked");
         Block(ref beginRainbowCost1, ref beginRainbowCost2, ref beginRainbowName, ref beginRainbowDes, ref beginRainbowDesLock,
-            150, 270, "Rainbow Start", "A rainbow cookie waits on the board when the level begins.", "Unlocks at level 20.");
+            150, 270, "booster.beginRainbow.name", "booster.beginRainbow.about", "booster.beginRainbow.locked");
         Block(ref beginBombBreakerCost1, ref beginBombBreakerCost2, ref beginBombBreakerName, ref beginBombBreakerDes, ref beginBombBreakerDesLock,
-            150, 270, "Bomb Start", "A bomb cookie waits on the board when the level begins.", "Unlocks at level 23.");
+            150, 270, "booster.beginBomb.name", "booster.beginBomb.about", "booster.beginBomb.locked");
 
         keepPlayingCost = 90;        // five more moves should cost less than a life refill of three
         skipLevelCost = 300;         // skipping is a last resort, priced above several continues
 
         Block(ref singleBreakerCost1, ref singleBreakerCost2, ref singleBreakerName, ref singleBreakerDes, ref singleBreakerDesLock,
-            100, 180, "Hammer", "Smash any one piece on the board. No move is used.", "Unlocks at level 7.");
+            100, 180, "booster.single.name", "booster.single.about", "booster.single.locked");
         Block(ref rowBreakerCost1, ref rowBreakerCost2, ref rowBreakerName, ref rowBreakerDes, ref rowBreakerDesLock,
-            120, 220, "Row Rocket", "Clear a whole row of the piece you tap. No move is used.", "Unlocks at level 12.");
+            120, 220, "booster.row.name", "booster.row.about", "booster.row.locked");
         Block(ref columnBreakerCost1, ref columnBreakerCost2, ref columnBreakerName, ref columnBreakerDes, ref columnBreakerDesLock,
-            120, 220, "Column Rocket", "Clear a whole column of the piece you tap. No move is used.", "Unlocks at level 15.");
+            120, 220, "booster.column.name", "booster.column.about", "booster.column.locked");
         Block(ref rainbowBreakerCost1, ref rainbowBreakerCost2, ref rainbowBreakerName, ref rainbowBreakerDes, ref rainbowBreakerDesLock,
-            160, 290, "Rainbow Blast", "Clear every cookie of the colour you tap. No move is used.", "Unlocks at level 18.");
+            160, 290, "booster.rainbow.name", "booster.rainbow.about", "booster.rainbow.locked");
         Block(ref ovenBreakerCost1, ref ovenBreakerCost2, ref ovenBreakerName, ref ovenBreakerDes, ref ovenBreakerDesLock,
-            140, 250, "Oven Swap", "Swap any two pieces on the board. No move is used.", "Unlocks at level 25.");
+            140, 250, "booster.oven.name", "booster.oven.about", "booster.oven.locked");
 
         LoadIcons();
 

@@ -2,6 +2,7 @@ using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Play.Level;
 using CookieCafe.Game.Play.Targets;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Tests.Support;
@@ -87,7 +88,7 @@ public class LevelPopupTests
         popup.BeginBoosterClick(3);
         g.Advance(0.5f);
         var lockPopup = g.Find("Canvas/Locking(Clone)")!.GetComponent<UILockPopup>()!;
-        Assert.Equal(C.beginBombBreakerDesLock, lockPopup.Description.text);
+        Assert.Equal("Unlocks at level 23.", lockPopup.Description.text);
         Assert.False(C.beginBombBreaker);
     }
 

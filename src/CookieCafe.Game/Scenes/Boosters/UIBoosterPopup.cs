@@ -64,8 +64,8 @@ public sealed class UIBoosterPopup : Behaviour, IBackKeyHandler
         cost2.text = offer.Cost2.ToString(CultureInfo.InvariantCulture);
         amount1.text = "x" + c.package1Amount.ToString(CultureInfo.InvariantCulture);
         amount2.text = "x" + c.package2Amount.ToString(CultureInfo.InvariantCulture);
-        boosterName.text = offer.Name;
-        boosterDescription.text = offer.Description;
+        boosterName.text = Lang.Get(offer.Name);
+        boosterDescription.text = Lang.Get(offer.Description);
         if (offer.Icon == null) return;
         boosterIcon.sprite = boosterIconpack1.sprite = boosterIconpack2.sprite = offer.Icon;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CookieCafe.Game.Audio;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
 
@@ -46,9 +47,9 @@ public sealed class LifePopup : Behaviour
         var c = C;
         if (c.life < c.maxLife)
         {
-            lifeRemain.text = c.life + "/" + c.maxLife;
+            lifeRemain.text = Lang.Get("life.count", ("lives", c.life), ("most", c.maxLife));
             cost = c.recoveryCostPerLife;
-            recoveryCost.text = cost.ToString(CultureInfo.InvariantCulture);
+            recoveryCost.text = Lang.Number(cost);
             AdButton.SetActive(offerVideo);
         }
         else ShowFull();
@@ -57,7 +58,7 @@ public sealed class LifePopup : Behaviour
     void ShowFull()
     {
         var c = C;
-        lifeRemain.text = c.maxLife + "/" + c.maxLife;
+        lifeRemain.text = Lang.Get("life.count", ("lives", c.maxLife), ("most", c.maxLife));
         recoveryButton.SetActive(false);
         recoveryCost.transform.parent?.gameObject.SetActive(false);
         AdButton.SetActive(false);
@@ -89,7 +90,7 @@ public sealed class LifePopup : Behaviour
             AudioManager.instance?.CoinPayAudio();
             MapScene.Instance?.UpdateCoinAmountLabel();
             Life.instance?.AddLife(1);
-            lifeRemain.text = C.life + "/" + C.maxLife;
+            lifeRemain.text = Lang.Get("life.count", ("lives", C.life), ("most", C.maxLife));
             if (C.life >= C.maxLife) ShowFull();
             AudioManager.instance?.SpinSound(AudioManager.instance.congrates);
         }

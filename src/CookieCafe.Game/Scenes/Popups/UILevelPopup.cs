@@ -48,7 +48,7 @@ public sealed class UILevelPopup : Behaviour
     protected override void Start()
     {
         int level = LevelChoice.Level;
-        levelText.text = "Level " + level;
+        levelText.text = Lang.Get("level.number", ("level", level));
         C.beginFiveMoves = C.beginRainbow = C.beginBombBreaker = false;
         info.gameObject.SetActive(false);
         int stars = GameData.instance?.GetLevelStar(level) ?? 0;
@@ -61,7 +61,7 @@ public sealed class UILevelPopup : Behaviour
         if (bestText != null)
         {
             bestText.gameObject.SetActive(best > 0);
-            bestText.text = "Best: " + Words.Number(best);
+            bestText.text = Lang.Get("level.best", ("score", best));
         }
         for (int i = 1; i <= 3; i++) ShowBooster(i);
         FBLeaderboard.SetActive(C.FBLeaderboard);

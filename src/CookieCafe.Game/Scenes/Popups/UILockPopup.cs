@@ -1,5 +1,6 @@
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.UI;
 
@@ -29,7 +30,7 @@ public sealed class UILockPopup : Behaviour, IBackKeyHandler
         };
         if (shown == null) return;
         if (shown.Value.icon != null) Icon.sprite = shown.Value.icon;
-        Description.text = shown.Value.text;
+        Description.text = Lang.Get(shown.Value.text);
     }
 
     public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();

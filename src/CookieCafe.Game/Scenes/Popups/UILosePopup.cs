@@ -24,15 +24,15 @@ public sealed class UILosePopup : Behaviour, IBackKeyHandler
     public UITarget? missed;
     public GameObject? panel;
 
-    public const string CloseMessage = "So close! Just these left to serve:", FarMessage = "Out of moves! Still to serve:";
-    const string GaveUpTitle = "Level failed";
+    public const string CloseMessage = "lose.close", FarMessage = "lose.far";
+    const string GaveUpTitle = "lose.gaveUpTitle";
 
     /// <summary>"So close" only when little is left: at most a fifth of all the orders, or three pieces.</summary>
-    public static string OutOfMovesMessage(int left, int total) => left <= Math.Max(3, total / 5) ? CloseMessage : FarMessage;
+    public static string OutOfMovesMessage(int left, int total) => Lang.Get(left <= Math.Max(3, total / 5) ? CloseMessage : FarMessage);
 
     /// <summary>Given up with moves in hand: the offer adds five to the moves still there.</summary>
     public static string GaveUpMessage(int movesLeft) =>
-        $"You still have {Words.Count(movesLeft, "move")} left. Play on with five more?";
+        Lang.Get("lose.gaveUp", ("moves", Lang.Count("count.moves", movesLeft)));
 
     static Configure C => Configure.instance!;
 
@@ -49,12 +49,12 @@ public sealed class UILosePopup : Behaviour, IBackKeyHandler
         // Given up from the pause popup with moves still in hand: "out of moves" would not be true.
         if (PlayBoard.Current is { moveLeft: > 0 } board)
         {
-            if (title != null) title.text = GaveUpTitle;
+            if (title != null) title.text = Lang.Get(GaveUpTitle);
             if (message != null) message.text = GaveUpMessage(board.moveLeft);
         }
         else if (PlayBoard.Current is { } played && message != null) message.text = OutOfMovesMessage(OrdersLeft(played), OrdersTotal());
-        keepCost.text = C.keepPlayingCost.ToString(CultureInfo.InvariantCulture);
-        skipCost.text = C.skipLevelCost.ToString(CultureInfo.InvariantCulture);
+        keepCost.text = Lang.Number(C.keepPlayingCost);
+        skipCost.text = Lang.Number(C.skipLevelCost);
         var services = GameServices.CurrentOrNull;
         AdButton.SetActive(services != null && services.Device.IsInternetReachable && services.Ads.isVideoAdAvailable());
         services?.Analytics.LevelEndFail(LevelChoice.Level.ToString(CultureInfo.InvariantCulture));
@@ -68,7 +68,7 @@ public sealed class UILosePopup : Behaviour, IBackKeyHandler
         return loader == null ? 0 : Enumerable.Range(1, 4).Where(k => LevelLoader.IsShownTarget(loader.TargetType(k))).Sum(loader.TargetAmount);
     }
 
-    public void UpdateCoinAmountLabel() => coinText.text = Words.Number(GameData.instance?.GetPlayerCoin() ?? 0);
+    public void UpdateCoinAmountLabel() => coinText.text = Lang.Number(GameData.instance?.GetPlayerCoin() ?? 0);
 
     static void SetMapClicked()
     {

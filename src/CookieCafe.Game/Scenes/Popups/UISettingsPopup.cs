@@ -1,4 +1,5 @@
 using CookieCafe.Game.Audio;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.UI;
 
@@ -18,7 +19,7 @@ public sealed class UISettingsPopup : Behaviour, IBackKeyHandler
 
     protected override void Start()
     {
-        levelNum.text = "Level " + LevelChoice.Level;
+        levelNum.text = Lang.Get("level.number", ("level", LevelChoice.Level));
         ShowSwitch(musicIcon, musicCross, PlayerPrefs.GetFloat(SoundKeys.MusicOn, 1) > 0, musicOnSprite, musicOffSprite);
         ShowSwitch(soundIcon, soundCross, PlayerPrefs.GetFloat(SoundKeys.SoundOn, 1) > 0, soundOnSprite, soundOffSprite);
     }

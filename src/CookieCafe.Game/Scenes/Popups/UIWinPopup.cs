@@ -28,10 +28,10 @@ public sealed class UIWinPopup : Behaviour, IBackKeyHandler
         int level = LevelChoice.Level;
         C.adType = AD_TYPE.WIN;
         leaderBoardButton.SetActive(false);
-        newBanner.text = "BEST :";
+        newBanner.text = Lang.Get("win.best");
         if (board != null) board.mapBtnClicked = true;
 
-        levelText.text = "Level " + level;
+        levelText.text = Lang.Get("level.number", ("level", level));
         star1.gameObject.SetActive(false);
         star2.gameObject.SetActive(false);
         star3.gameObject.SetActive(false);
@@ -41,11 +41,11 @@ public sealed class UIWinPopup : Behaviour, IBackKeyHandler
         int score = board?.score ?? 0;
         int best = data?.GetLevelScore(level) ?? 0;
         // The coins this level earned: the total is on the map.
-        bonusText.text = "+" + Words.Number(Board.bonusCoins);
-        scoreText.text = Words.Number(score);
-        bestscoreText.text = Words.Number(best);
+        bonusText.text = Lang.Get("common.plus", ("n", Board.bonusCoins));
+        scoreText.text = Lang.Number(score);
+        bestscoreText.text = Lang.Number(best);
         cake.sprite = Ui.Sprite(LevelChoice.CakeSprite(LevelChoice.Cake));
-        if (level == C.maxLevel) buttonText.text = "Close";
+        if (level == C.maxLevel) buttonText.text = Lang.Get("win.close");
 
         // The life taken at the start comes back with a win.
         C.life = Math.Min(C.life + 1, C.maxLife);
@@ -53,7 +53,7 @@ public sealed class UIWinPopup : Behaviour, IBackKeyHandler
         var services = GameServices.CurrentOrNull;
         shareButton.SetActive(services != null && services.Device.IsInternetReachable && services.Social.IsLoggedIn);
         // The board saved the result, the total with it; a new best shows as such.
-        if (score >= best && data != null) newBanner.text = "NEW BEST :";
+        if (score >= best && data != null) newBanner.text = Lang.Get("win.newBest");
         if (services != null && data != null)
         {
             services.Cloud.SendUserBoostDataInGame(SaveKeys.opened_level, data.GetOpendedLevel().ToString(CultureInfo.InvariantCulture));

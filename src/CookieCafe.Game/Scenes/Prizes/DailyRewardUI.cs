@@ -25,8 +25,8 @@ public sealed class DailyRewardUI : Behaviour
 
     public void Refresh()
     {
-        txtDay.text = "Day " + day.ToString(CultureInfo.InvariantCulture);
-        txtReward.text = rewardText.Length > 0 ? rewardText : reward.ToString(CultureInfo.InvariantCulture);
+        txtDay.text = Lang.Get("daily.day", ("day", day));
+        txtReward.text = rewardText.Length > 0 ? rewardText : Lang.Number(reward);
         bool upcoming = !isClaimed && !isAvailable;
         imgBackground.sprite = Ui.Sprite(upcoming ? ClosedCard : OpenCard);
         availableImage.SetActive(isAvailable);

@@ -1,5 +1,6 @@
 using CookieCafe.Game.Audio;
 using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.UI;
 
@@ -70,7 +71,7 @@ public sealed class DailyRewardsInterface : Behaviour
         }
         btnClaim.SetActive(any);
         txtTimeDue.gameObject.SetActive(!any);
-        if (!any) txtTimeDue.text = "Next prize in " + PromptClock.Format(Remaining(streak));
+        if (!any) txtTimeDue.text = Lang.Get("daily.nextIn", ("time", PromptClock.Format(Remaining(streak))));
     }
 
     static TimeSpan Remaining(DailyRewards streak) => streak.lastRewardTime - streak.timer + PromptClock.Period;
@@ -99,7 +100,7 @@ public sealed class DailyRewardsInterface : Behaviour
             UpdateUI();
             return;
         }
-        txtTimeDue.text = "Next prize in " + PromptClock.Format(remaining);
+        txtTimeDue.text = Lang.Get("daily.nextIn", ("time", PromptClock.Format(remaining)));
     }
 
     public void OnClaimClick()
@@ -154,21 +155,31 @@ public sealed class DailyRewardsInterface : Behaviour
     /// <summary>A prize in words: short on a card ("30", "x2"), whole in the panel ("30 coins").</summary>
     public static string Words(DailyPrize prize, bool inCard)
     {
-        if (prize.Lives > 0) return inCard ? $"{prize.Coins} + {prize.Lives} lives" : $"{prize.Coins} coins and {prize.Lives} lives";
+        if (prize.Lives > 0)
+            return inCard
+                ? Lang.Get("daily.card.coinsAndLives", ("coins", prize.Coins), ("lives", Lang.Count("count.lives", prize.Lives)))
+                : Lang.Get("daily.coinsAndLives", ("coins", Lang.Count("count.coins", prize.Coins)), ("lives", Lang.Count("count.lives", prize.Lives)));
         if (prize.Booster != BOOSTER_TYPE.NONE)
-            return inCard ? "x" + prize.BoosterCount : $"{prize.BoosterCount} {BoosterName(prize.Booster)}{(prize.BoosterCount == 1 ? "" : "s")}";
-        return inCard ? prize.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture) : $"{prize.Coins} coins";
+            return inCard ? Lang.Get("common.times", ("n", prize.BoosterCount)) : Lang.Count(BoosterCount(prize.Booster), prize.BoosterCount);
+        return inCard ? Lang.Number(prize.Coins) : Lang.Count("count.coins", prize.Coins);
     }
 
-    static string BoosterName(BOOSTER_TYPE kind)
+    /// <summary>The counted form of a booster's name ("2 Row Rockets"), by its name's key.</summary>
+    static string BoosterCount(BOOSTER_TYPE kind)
     {
         var c = Configure.instance;
-        return kind switch
+        var name = kind switch
         {
             BOOSTER_TYPE.ROW_BREAKER => c?.rowBreakerName,
             BOOSTER_TYPE.COLUMN_BREAKER => c?.columnBreakerName,
             BOOSTER_TYPE.RAINBOW_BREAKER => c?.rainbowBreakerName,
+            BOOSTER_TYPE.SINGLE_BREAKER => c?.singleBreakerName,
+            BOOSTER_TYPE.OVEN_BREAKER => c?.ovenBreakerName,
+            BOOSTER_TYPE.BEGIN_FIVE_MOVES => c?.beginFiveMovesName,
+            BOOSTER_TYPE.BEGIN_RAINBOW_BREAKER => c?.beginRainbowName,
+            BOOSTER_TYPE.BEGIN_BOMB_BREAKER => c?.beginBombBreakerName,
             _ => null,
-        } ?? kind.ToString();
+        } ?? "booster.single.name";
+        return name[..name.LastIndexOf('.')] + ".count";
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CookieCafe.Game.Audio;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
 using CookieCafe.Game.UI;
@@ -191,7 +192,7 @@ public sealed class FortuneWheelManager : Behaviour, IBackKeyHandler
         _currentCoinsAmount -= _turnCost;
         var panel = PanelOf();
         panel.SetActive(false);
-        DeltaCoinsText.text = string.Format(CultureInfo.InvariantCulture, "-{0}", _turnCost);
+        DeltaCoinsText.text = Lang.Get("common.minus", ("n", _turnCost));
         ShowAward(0);
         AudioManager.instance?.CoinPayAudio();
         var data = Data;
@@ -220,7 +221,7 @@ public sealed class FortuneWheelManager : Behaviour, IBackKeyHandler
         if (coins > 0)
         {
             _currentCoinsAmount += coins;
-            DeltaCoinsText.text = "+" + Number(coins);
+            DeltaCoinsText.text = Lang.Get("common.plus", ("n", coins));
             ShowAward(0);
             PanelOf().SetActive(true);
             StartCounter();
@@ -232,7 +233,7 @@ public sealed class FortuneWheelManager : Behaviour, IBackKeyHandler
             ShowAward(LuckySpin.AwardIndex(prize));
             var booster = LuckySpin.Booster(prize);
             if (data != null) BoosterStock.Save(data, booster, BoosterStock.Get(data, booster) + boosterRewardCount);
-            DeltaCoinsText.text = "+" + Number(boosterRewardCount);
+            DeltaCoinsText.text = Lang.Get("common.plus", ("n", boosterRewardCount));
             PanelOf().SetActive(true);
         }
         EnableButton(closeBtm);
@@ -325,5 +326,5 @@ public sealed class FortuneWheelManager : Behaviour, IBackKeyHandler
     public void EnableButton(GameObject button) => button.SetActive(true);
     public void DisableButton(GameObject button) => button.SetActive(false);
 
-    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    static string Number(int n) => Lang.Number(n);
 }

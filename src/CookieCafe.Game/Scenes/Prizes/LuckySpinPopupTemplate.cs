@@ -18,7 +18,7 @@ public static class LuckySpinPopupTemplate
     public static GameObject Build()
     {
         FortuneWheelManager? c = null;
-        var f = PopupKit.Build("LuckySpinPopup", "Lucky Spin", Width, Height, () => c!.CloseButtonClick());
+        var f = PopupKit.Build("LuckySpinPopup", Lang.Get("spin.title"), Width, Height, () => c!.CloseButtonClick());
         c = f.Root.AddComponent<FortuneWheelManager>();
         var p = f.Panel;
         c.closeBtm = f.Close!.gameObject;
@@ -29,26 +29,26 @@ public static class LuckySpinPopupTemplate
 
         c.Circle = Ui.Image(p, "Circle", WheelSprite, 500, 500, 0, WheelY).gameObject;
         Ui.Image(p, "Pointer", "UI/Spin/pointer", 76, 96, 0, WheelY + 250);
-        Ui.Button(p, "Hub", "UI/Spin/centre_button", 110, 110, 0, WheelY, c.TurnWheelButtonClick, "SPIN", 30);
+        Ui.Button(p, "Hub", "UI/Spin/centre_button", 110, 110, 0, WheelY, c.TurnWheelButtonClick, Lang.Get("spin.hub"), 30);
 
         PrizePanel(p, c);
 
-        var free = Ui.Button(p, "FreeTurnButton", "UI/Buttons/green", 340, 120, 0, -250, c.TurnWheelButtonClick, "Free spin!", 48);
+        var free = Ui.Button(p, "FreeTurnButton", "UI/Buttons/green", 340, 120, 0, -250, c.TurnWheelButtonClick, Lang.Get("spin.free"), 48);
         c.FreeTurnButton = free.gameObject;
         var paid = Ui.Button(p, "PaidTurnButton", "UI/Buttons/orange", 340, 120, 0, -250, c.TurnWheelButtonClick);
-        Ui.Title(paid.transform, "Text", "Spin", 48, -60, 6, 170, 80);
+        Ui.Title(paid.transform, "Text", Lang.Get("map.spin"), 48, -60, 6, 170, 80);
         Ui.Image(paid.transform, "Coin", "UI/Icons/coin", 64, 64, 50, 4);
-        Ui.Title(paid.transform, "Cost", c.SpinCost.ToString(System.Globalization.CultureInfo.InvariantCulture), 44, 110, 6, 90, 70);
+        Ui.Title(paid.transform, "Cost", Lang.Number(c.SpinCost), 44, 110, 6, 90, 70);
         c.PaidTurnButton = paid.gameObject;
         c.PaidTurnButton.SetActive(false);
 
         c.NextTurnTimerWrapper = Ui.Node("NextTurnTimer", p, 0, -350);
-        Ui.Label(c.NextTurnTimerWrapper.transform, "Caption", "Next free spin in", 30, -80, 0, 300, 44, Ui.Caramel);
+        Ui.Label(c.NextTurnTimerWrapper.transform, "Caption", Lang.Get("spin.nextFree"), 30, -80, 0, 300, 44, Ui.Caramel);
         c.NextFreeTurnTimerText = Ui.Label(c.NextTurnTimerWrapper.transform, "Time", "24:00:00", 36, 130, 0, 180, 48, Ui.Cocoa, "title");
 
         var video = Ui.Button(p, "AdButton", "UI/Buttons/blue", 380, 100, 0, -450, c.WatchVideoForCoinsButtonClick);
         Ui.Image(video.transform, "Icon", "UI/Icons/video", 70, 70, -130, 4);
-        Ui.Title(video.transform, "Text", "Free coins", 40, 30, 6, 260, 70);
+        Ui.Title(video.transform, "Text", Lang.Get("spin.freeCoins"), 40, 30, 6, 260, 70);
         c.AdButton = video.gameObject;
 
         Awards(c);
@@ -77,8 +77,10 @@ public static class LuckySpinPopupTemplate
         foreach (var path in pictures) c.awardImage.Add(Ui.Sprite(path));
         c.awardName.AddRange(new[]
         {
-            "Coins", s?.singleBreakerName ?? "", s?.rowBreakerName ?? "", s?.columnBreakerName ?? "", s?.rainbowBreakerName ?? "",
-            s?.ovenBreakerName ?? "", s?.beginFiveMovesName ?? "", s?.beginRainbowName ?? "", s?.beginBombBreakerName ?? "",
+            Lang.Get("spin.coins"), Name(s?.singleBreakerName), Name(s?.rowBreakerName), Name(s?.columnBreakerName), Name(s?.rainbowBreakerName),
+            Name(s?.ovenBreakerName), Name(s?.beginFiveMovesName), Name(s?.beginRainbowName), Name(s?.beginBombBreakerName),
         });
     }
+
+    static string Name(string? key) => key == null ? "" : Lang.Get(key);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Services;
 
 namespace CookieCafe.Game.Scenes;
@@ -111,7 +112,7 @@ public sealed class LeadboardManager : Behaviour
         var row = NewRow();
         if (row == null) return;
         row.fbID = Services?.Social.UserId ?? "";
-        row.playerName.text = "You";
+        row.playerName.text = Lang.Get("leaderboard.you");
         row.place.text = "1";
         row.score.text = (Progress.GameData.instance?.GetLevelScore(LevelChoice.Level) ?? 0).ToString(CultureInfo.InvariantCulture);
         row.icon.sprite = FacebookLogin.Instance?.fb_image ?? FacebookLogin.Instance?.defaultPic;

@@ -12,7 +12,7 @@ public static class LevelPopupTemplate
     public static GameObject Build()
     {
         UILevelPopup? c = null;
-        var f = PopupKit.Build("LevelPopup", "Level", 640, 1160, () => c!.CloseButtonClick());
+        var f = PopupKit.Build("LevelPopup", "", 640, 1160, () => c!.CloseButtonClick());
         c = f.Root.AddComponent<UILevelPopup>();
         var p = f.Panel;
         c.levelText = f.Title;
@@ -27,11 +27,11 @@ public static class LevelPopupTemplate
         c.cake.preserveAspect = true;
         c.bestText = Ui.Label(dish.transform, "Best", "", 28, -70, -110, 230, 44, Ui.Caramel, "title");
         c.bestText.alignment = TextAnchor.MiddleLeft;
-        c.EasyText = Badge(dish.transform, "EasyText", "Easy", Color.Rgb(88, 178, 72));
-        c.MediumText = Badge(dish.transform, "MediumText", "Medium", Color.Rgb(236, 150, 40));
-        c.HardText = Badge(dish.transform, "HardText", "Hard", Color.Rgb(214, 52, 72));
+        c.EasyText = Badge(dish.transform, "EasyText", Lang.Get("level.easy"), Color.Rgb(88, 178, 72));
+        c.MediumText = Badge(dish.transform, "MediumText", Lang.Get("level.medium"), Color.Rgb(236, 150, 40));
+        c.HardText = Badge(dish.transform, "HardText", Lang.Get("level.hard"), Color.Rgb(214, 52, 72));
 
-        Ui.Label(p, "Boosters", "Pick your boosters", 34, 0, 5, 500, 50, Ui.Caramel);
+        Ui.Label(p, "Boosters", Lang.Get("level.pickBoosters"), 34, 0, 5, 500, 50, Ui.Caramel);
         var icons = new[] { BoosterIcons.BeginFiveMoves, BoosterIcons.BeginRainbow, BoosterIcons.BeginBombBreaker };
         var art = new[] { "UI/Boosters/plus_five_moves", "UI/Boosters/begin_rainbow", "UI/Boosters/begin_bomb" };
         for (int i = 0; i < 3; i++)
@@ -55,9 +55,9 @@ public static class LevelPopupTemplate
                 default: (c.booster3, c.number3, c.add3, c.tick3, c.locked3, c.lockedText3) = (icon, number, add, tick, locked, lockedText); break;
             }
         }
-        c.info = Ui.Label(p, "Info", "Offline: friends' scores need the internet", 26, 0, -290, 520, 36, Ui.Caramel);
+        c.info = Ui.Label(p, "Info", Lang.Get("level.offline"), 26, 0, -290, 520, 36, Ui.Caramel);
         c.FBLeaderboard = Leaderboard(p, c);
-        var play = Ui.Button(p, "Play", "UI/Buttons/green", 360, 130, 0, -480, () => c.PlayButtonClick(), "PLAY", 60);
+        var play = Ui.Button(p, "Play", "UI/Buttons/green", 360, 130, 0, -480, () => c.PlayButtonClick(), Lang.Get("splash.play"), 60);
         if (!Motion.Reduced) Tween.ScaleTo(play.gameObject, new Vector3(1.05f, 1.05f, 1), 0.6f).Loop(LoopType.PingPong).Ease(EaseType.easeInOutQuad).Delay(0.5f);
         c.transition = SceneTransition.On(f.Root, SceneNames.Play);
         c.beginBooster1Popup = PopupOpener.On(f.Root, PopupTemplates.BeginBooster1);
@@ -75,7 +75,7 @@ public static class LevelPopupTemplate
         area.SetActive(false);
         var board = area.AddComponent<LeadboardManager>();
         board.container = Ui.Node("Rows", area.transform).transform;
-        board.fb_Button = Ui.Button(area.transform, "Connect", "UI/Buttons/blue", 420, 96, 0, 0, () => c.FBLoginOnLevelPopup(), "See friends' scores", 34).gameObject;
+        board.fb_Button = Ui.Button(area.transform, "Connect", "UI/Buttons/blue", 420, 96, 0, 0, () => c.FBLoginOnLevelPopup(), Lang.Get("level.seeFriends"), 34).gameObject;
         board.infoText = c.info;
         return area;
     }

@@ -9,7 +9,7 @@ public static class LifePopupTemplate
     public static GameObject Build()
     {
         LifePopup? c = null;
-        var f = PopupKit.Build("LifePopup", "Lives", 620, 720, () => { c!.ButtonClickAudio(); ClosePopup(c); });
+        var f = PopupKit.Build("LifePopup", Lang.Get("life.title"), 620, 720, () => { c!.ButtonClickAudio(); ClosePopup(c); });
         c = f.Root.AddComponent<LifePopup>();
         var p = f.Panel;
         int max = Configure.instance?.maxLife ?? 5;
@@ -21,13 +21,13 @@ public static class LifePopupTemplate
             hearts.Add(Ui.Image(socket.transform, "Full", "UI/Icons/heart_full", 90, 90).gameObject);
         }
         c.RedSprites = hearts.ToArray();
-        c.lifeRemain = Ui.Title(p, "LifeRemain", "5/5", 56, 0, 100, 300, 70);
+        c.lifeRemain = Ui.Title(p, "LifeRemain", "", 56, 0, 100, 300, 70);
         c.timerlifes = Ui.Node("Timer", p, 0, 10);
-        Ui.Label(c.timerlifes.transform, "Caption", "Next life in", 32, 0, 26, 400, 44, Ui.Caramel);
+        Ui.Label(c.timerlifes.transform, "Caption", Lang.Get("life.nextIn"), 32, 0, 26, 400, 44, Ui.Caramel);
         c.timerlifeText = Ui.Title(c.timerlifes.transform, "Time", "00:00", 50, 0, -26, 300, 64);
         c.fulllifesText = Ui.Node("FullText", p, 0, -40);
-        Ui.Title(c.fulllifesText.transform, "Text", "Your lives are full!", 44, 0, 40, 520, 70);
-        Ui.Button(c.fulllifesText.transform, "Ok", "UI/Buttons/green", 300, 120, 0, -140, () => { c.ButtonClickAudio(); ClosePopup(c); }, "Play on", 48);
+        Ui.Title(c.fulllifesText.transform, "Text", Lang.Get("life.allFull"), 44, 0, 40, 520, 70);
+        Ui.Button(c.fulllifesText.transform, "Ok", "UI/Buttons/green", 300, 120, 0, -140, () => { c.ButtonClickAudio(); ClosePopup(c); }, Lang.Get("life.playOn"), 48);
         c.pannelOff = Ui.Node("Refill", p, 0, -150);
         var buy = Ui.Button(c.pannelOff.transform, "Recovery", "UI/Buttons/green", 380, 120, 0, 0, () => c.RecoveryButtonClick());
         c.recoveryButton = buy.gameObject;
@@ -36,7 +36,7 @@ public static class LifePopupTemplate
         var price = Ui.Node("Price", buy.transform, 70, 6);
         Ui.Image(price.transform, "Coin", "UI/Icons/coin", 56, 56, -10, 0);
         c.recoveryCost = Ui.Title(price.transform, "Cost", "60", 44, 60, 0, 110, 64);
-        c.AdButton = Ui.Button(p, "AdButton", "UI/Buttons/blue", 300, 100, 0, -280, () => c.WatchVideoForLifeButtonClick(), "Watch", 40).gameObject;
+        c.AdButton = Ui.Button(p, "AdButton", "UI/Buttons/blue", 300, 100, 0, -280, () => c.WatchVideoForLifeButtonClick(), Lang.Get("life.watch"), 40).gameObject;
         return f.Root;
     }
 

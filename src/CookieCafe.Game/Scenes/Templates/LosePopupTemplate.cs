@@ -10,14 +10,14 @@ public static class LosePopupTemplate
     public static GameObject Build()
     {
         UILosePopup? c = null;
-        var f = PopupKit.Build("LosePopup", "Out of moves", 640, 960, () => c!.ExitButtonClick());
+        var f = PopupKit.Build("LosePopup", Lang.Get("lose.title"), 640, 960, () => c!.ExitButtonClick());
         c = f.Root.AddComponent<UILosePopup>();
         var p = f.Panel;
         c.panel = p.gameObject;
         var girl = PlayerController.Build(p, "Girl", sceneMode.Lose, PlayerClip.sad, 220, 293, -170, 230);
         c.girlCharacter = girl.gameObject;
         c.title = f.Title;
-        c.message = Ui.Label(p, "Message", UILosePopup.FarMessage, 32, 110, 300, 370, 100);
+        c.message = Ui.Label(p, "Message", Lang.Get(UILosePopup.FarMessage), 32, 110, 300, 370, 100);
         // What the player still lacks: the open orders with the amounts to go.
         var missed = Ui.Node("Missed", p, 110, 195);
         c.missed = missed.AddComponent<UITarget>();
@@ -26,11 +26,11 @@ public static class LosePopupTemplate
         c.coinText = PopupKit.Coins(p, "Coins", 110, 88, 40);
 
         var keep = Ui.Button(p, "Keep", "UI/Buttons/green", 520, 130, 0, -25, () => c.KeepButtonClick());
-        Ui.Title(keep.transform, "Caption", "+5 Moves", 52, -80, 6, 300, 80);
+        Ui.Title(keep.transform, "Caption", Lang.Get("lose.plusFive"), 52, -80, 6, 300, 80);
         c.keepCost = Price(keep.transform, 160);
-        c.AdButton = Ui.Button(p, "AdButton", "UI/Buttons/blue", 520, 96, 0, -262, () => c.WatchVideoForContinueButtonClick(), "+5 Moves for a video", 36).gameObject;
+        c.AdButton = Ui.Button(p, "AdButton", "UI/Buttons/blue", 520, 96, 0, -262, () => c.WatchVideoForContinueButtonClick(), Lang.Get("lose.video"), 36).gameObject;
         var skip = Ui.Button(p, "Skip", "UI/Buttons/orange", 520, 110, 0, -150, () => c.SkipButtonClick());
-        Ui.Title(skip.transform, "Caption", "Skip level", 44, -80, 6, 300, 70);
+        Ui.Title(skip.transform, "Caption", Lang.Get("lose.skip"), 44, -80, 6, 300, 70);
         c.skipCost = Price(skip.transform, 160);
         var replay = Ui.Button(p, "Replay", "UI/Buttons/Round/replay", 100, 100, -90, -368, () => c.ReplayButtonClick());
         Ui.Caption(replay.transform, "end.replay", 100, onPanel: true);

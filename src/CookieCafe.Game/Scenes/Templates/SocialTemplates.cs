@@ -59,14 +59,14 @@ public static class SocialTemplates
     static GameObject InvitePopup()
     {
         FBInvite? c = null;
-        var f = PopupKit.Build("InvitePopup", "Invite", 640, 1040, () => c!.CloseButtonClick());
+        var f = PopupKit.Build("InvitePopup", Lang.Get("map.invite"), 640, 1040, () => c!.CloseButtonClick());
         c = f.Root.AddComponent<FBInvite>();
         var p = f.Panel;
-        Ui.Label(p, "Message", "Invite friends from " + SocialTexts.Network + " to bake with you!", 30, 0, 390, 540, 70);
+        Ui.Label(p, "Message", Lang.Get("invite.message", ("network", SocialTexts.Network)), 30, 0, 390, 540, 70);
         c.stateSprites = new[] { Ui.Sprite("UI/Controls/check_off"), Ui.Sprite("UI/Controls/check_some"), Ui.Sprite("UI/Controls/check_on") };
         var all = Ui.Button(p, "SelectAll", "UI/Controls/check_off", 60, 60, 235, 310, () => c.TglSelectAllClickHandler());
         c.btnSlctAll = all.GetComponent<Image>()!;
-        Ui.Label(p, "SelectAllText", "Select all", 30, 100, 310, 190, 44, Ui.Caramel);
+        Ui.Label(p, "SelectAllText", Lang.Get("invite.selectAll"), 30, 100, 310, 190, 44, Ui.Caramel);
 
         const float viewHeight = 580;
         var frame = Ui.Image(p, "ListArea", "UI/Panels/inner", 580, viewHeight + 20, 0, -20);
@@ -84,9 +84,9 @@ public static class SocialTemplates
         var loading = Ui.Image(frame.transform, "Loading", "UI/Loading/spinner", 90, 90);
         loading.gameObject.AddComponent<Spinner>();
         c.inviteLoading = loading.gameObject;
-        c.emptyText = Ui.Label(frame.transform, "Empty", "All your friends play already!", 34, 0, 0, 500, 60, Ui.Caramel).gameObject;
+        c.emptyText = Ui.Label(frame.transform, "Empty", Lang.Get("invite.empty"), 34, 0, 0, 500, 60, Ui.Caramel).gameObject;
 
-        c.btnInvite = Ui.Button(p, "Invite", "UI/Buttons/green", 320, 120, 0, -420, () => c.SendInvites(), "Invite", 50);
+        c.btnInvite = Ui.Button(p, "Invite", "UI/Buttons/green", 320, 120, 0, -420, () => c.SendInvites(), Lang.Get("map.invite"), 50);
         return f.Root;
     }
 }

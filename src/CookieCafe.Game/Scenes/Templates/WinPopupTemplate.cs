@@ -7,20 +7,20 @@ public static class WinPopupTemplate
 {
     public static GameObject Build()
     {
-        var f = PopupKit.Build("WinPopup", "Level", 640, 980, null);
+        var f = PopupKit.Build("WinPopup", "", 640, 980, null);
         var c = f.Root.AddComponent<UIWinPopup>();
         var p = f.Panel;
         c.levelText = f.Title;
-        Ui.Title(p, "Complete", "Level complete!", 50, 0, 350, 560, 70);
+        Ui.Title(p, "Complete", Lang.Get("win.complete"), 50, 0, 350, 560, 70);
         var stars = PopupKit.Stars(p, 210, 150, 175, rise: 40);
         (c.star1, c.star2, c.star3) = (stars[0], stars[1], stars[2]);
 
         var dish = Ui.Image(p, "ScoreArea", "UI/Panels/inner", 560, 300, 0, -60);
         c.cake = Ui.Image(dish.transform, "Cake", null, 220, 220, -140, 0);
         c.cake.preserveAspect = true;
-        Ui.Label(dish.transform, "ScoreCaption", "SCORE", 30, 100, 100, 280, 40, Ui.Caramel);
+        Ui.Label(dish.transform, "ScoreCaption", Lang.Get("win.score"), 30, 100, 100, 280, 40, Ui.Caramel);
         c.scoreText = Ui.Title(dish.transform, "Score", "0", 62, 100, 45, 280, 76);
-        c.newBanner = Ui.Label(dish.transform, "NewBanner", "BEST :", 30, 10, -30, 230, 44, Ui.Berry, "title");
+        c.newBanner = Ui.Label(dish.transform, "NewBanner", "", 30, 10, -30, 230, 44, Ui.Berry, "title");
         c.newBanner.wrap = false;
         c.newBanner.alignment = TextAnchor.MiddleRight;
         c.bestscoreText = Ui.Label(dish.transform, "BestScore", "0", 34, 215, -30, 150, 44, Ui.Cocoa, "title");
@@ -29,11 +29,11 @@ public static class WinPopupTemplate
 
         // the baker peeks in at the panel's edge and cheers
         PlayerController.Build(p, "Player", sceneMode.Win, PlayerClip.girl_v, 130, 173, -262, -298);
-        var next = Ui.Button(p, "Continue", "UI/Buttons/green", 380, 130, 0, -300, () => c.MapAutoPopup(), "Continue", 54);
+        var next = Ui.Button(p, "Continue", "UI/Buttons/green", 380, 130, 0, -300, () => c.MapAutoPopup(), Lang.Get("win.continue"), 54);
         c.buttonText = next.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
         // Under the continue button and well inside the panel's border.
-        c.shareButton = Ui.Button(p, "Share", "UI/Buttons/blue", 190, 80, -95, -425, () => c.ShareOnFacebook(), "Share", 34).gameObject;
-        c.leaderBoardButton = Ui.Button(p, "LeaderBoard", "UI/Buttons/purple", 190, 80, 105, -425, () => c.OpenGoogleLeaderBoard(), "Best", 34).gameObject;
+        c.shareButton = Ui.Button(p, "Share", "UI/Buttons/blue", 190, 80, -95, -425, () => c.ShareOnFacebook(), Lang.Get("win.share"), 34).gameObject;
+        c.leaderBoardButton = Ui.Button(p, "LeaderBoard", "UI/Buttons/purple", 190, 80, 105, -425, () => c.OpenGoogleLeaderBoard(), Lang.Get("win.leaderboard"), 34).gameObject;
         c.scencetrans = SceneTransition.On(f.Root, SceneNames.Map);
         return f.Root;
     }

@@ -1,4 +1,5 @@
 using CookieCafe.Game.Play.Boosters;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Game.UI;
@@ -181,7 +182,7 @@ public class DailyPrizeTests
         Assert.True(Card(calendar, 2).isAvailable);
         calendar.OnClaimClick();
         Assert.Equal(DailyRewards.instance!.rewards[1], Data.GetRowBreaker());
-        Assert.Equal(DailyRewards.instance.rewards[1] + " " + Configure.instance!.rowBreakerName + "s", calendar.txtReward.text);
+        Assert.Equal(DailyRewards.instance.rewards[1] + " Row Rockets", calendar.txtReward.text);
         Assert.Equal(BOOSTER_TYPE.ROW_BREAKER, DailyStreak.PrizeOf(2, DailyRewards.instance.rewards).Booster);
     }
 }

@@ -1,5 +1,6 @@
 using CookieCafe.Game.Play.Boosters;
 using CookieCafe.Game.Play.Grid;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Scenes;
 using CookieCafe.Game.Services;
@@ -165,8 +166,8 @@ public class BoosterPurchaseTests
         Data.SavePlayerCoin(345);
         var popup = InPlayPopup(g, booster);
         var offer = BoosterOffer.For(booster, C)!;
-        Assert.Equal(offer.Name, popup.boosterName.text);
-        Assert.Equal(offer.Description, popup.boosterDescription.text);
+        Assert.Equal(Lang.Get(offer.Name), popup.boosterName.text);
+        Assert.Equal(Lang.Get(offer.Description), popup.boosterDescription.text);
         Assert.Equal(offer.Cost1.ToString(), popup.cost1.text);
         Assert.Equal(offer.Cost2.ToString(), popup.cost2.text);
         Assert.Equal("x" + C.package2Amount, popup.amount2.text);
@@ -184,7 +185,7 @@ public class BoosterPurchaseTests
         var popup = BeginBoosterPopup(g, LevelPopup(g), 2);
         Assert.Null(popup.coinArea);
         Assert.Equal(PopupTemplates.ShopMap, popup.shopPopup.popupPrefab);
-        Assert.Equal(C.beginRainbowName, popup.boosterName.text);
+        Assert.Equal("Rainbow Start", popup.boosterName.text);
         Assert.False(popup.AdButton.ActiveSelf);
     }
 
