@@ -15,10 +15,10 @@ public sealed class NativeDialog : Behaviour
     public readonly List<(string label, Action? action)> choices = new();
 
     /// <summary>"Network" / "No Internet Access".</summary>
-    public static void ShowNoInternet() => Show("Network", "No Internet Access");
+    public static void ShowNoInternet() => Show(Lang.Get("dialog.network"), Lang.Get("dialog.noInternet"));
 
-    public static NativeDialog Show(string title, string message, string ok = "Ok") =>
-        Build(title, message, (ok, null));
+    public static NativeDialog Show(string title, string message, string? ok = null) =>
+        Build(title, message, (ok ?? Lang.Get("dialog.ok"), null));
 
     public static NativeDialog Confirm(string title, string message, string ok, string cancel, Action onOk) =>
         Build(title, message, (ok, onOk), (cancel, null));

@@ -15,6 +15,7 @@ public class StringTableTests
     }
 
     static readonly Regex Hole = new(@"\{([a-zA-Z]+)\}");
+    static readonly Regex FileName = new(@"\.(json|jsonl|dat|png|txt|log|tmp)$");
 
     static string Holes(string text) => string.Join(",", Hole.Matches(text).Select(m => m.Groups[1].Value).Distinct().Order());
 
@@ -67,7 +68,7 @@ public class StringTableTests
         var literal = new Regex("^[a-z][a-zA-Z0-9_]*(\\.[a-zA-Z0-9_]+)+$");
         var missing = ScreenTexts.CodeLiteralsOfTheGame()
             .Select(t => (where: t.Item1, text: t.Item2))
-            .Where(t => literal.IsMatch(t.text) && prefixes.Contains(t.text[..t.text.IndexOf('.')]))
+            .Where(t => literal.IsMatch(t.text) && prefixes.Contains(t.text[..t.text.IndexOf('.')]) && !FileName.IsMatch(t.text))
             .Where(t => !english.ContainsKey(t.text) && !english.ContainsKey(t.text + ".one") && !Composed(t.text, english.Keys))
             .Select(t => $"{t.where}: \"{t.text}\"")
             .Distinct()

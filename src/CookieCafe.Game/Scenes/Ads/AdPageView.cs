@@ -30,7 +30,7 @@ public sealed class AdPageView : Behaviour
         page = adPage;
         var t = transform;
         Ui.Blocker(t, "Back", Color.Rgb(255, 236, 210));
-        Ui.Label(t, "Sponsor", "Cookie Café ad", 26, -200, 600, 300, 40, Ui.Caramel);
+        Ui.Label(t, "Sponsor", Lang.Get("ads.sponsor"), 26, -200, 600, 300, 40, Ui.Caramel);
         var campaign = page.Campaign;
         var picture = Ui.Image(t, "Picture", campaign.SpritePath, 440, 440, 0, 180);
         if (campaign.Picture != null) picture.sprite = campaign.Picture;
@@ -44,12 +44,12 @@ public sealed class AdPageView : Behaviour
         countdown = Ui.Title(t, "Countdown", "", 36, 170, 600, 300, 56);
         status = Ui.Label(t, "Status", "", 36, 0, -370, 640, 60, Ui.Cocoa);
         closeButton = Ui.Button(t, "Close", "UI/Buttons/Round/close", 96, 96, 300, 480, Close).gameObject;
-        collectButton = Ui.Button(t, "Collect", "UI/Buttons/green", 340, 120, 0, -500, Close, "Close", 48).gameObject;
+        collectButton = Ui.Button(t, "Collect", "UI/Buttons/green", 340, 120, 0, -500, Close, Lang.Get("win.close"), 48).gameObject;
         collectButton.SetActive(false);
         // an interstitial's close button waits; a video can always be left (without its reward)
         closeButton.SetActive(page.Format != AdFormat.Interstitial || page.Seconds <= 0);
-        if (page.Format == AdFormat.RewardedInterstitial) status.text = "Watch to the end for 5 more moves";
-        else if (page.Format == AdFormat.Rewarded) status.text = "Watch to the end for your reward";
+        if (page.Format == AdFormat.RewardedInterstitial) status.text = Lang.Get("ads.watchMoves");
+        else if (page.Format == AdFormat.Rewarded) status.text = Lang.Get("ads.watchReward");
         BuildDrift(t);
         ShowCountdown();
     }
@@ -88,13 +88,13 @@ public sealed class AdPageView : Behaviour
         if (left == shownSecond) return;
         shownSecond = left;
         var secs = left.ToString(CultureInfo.InvariantCulture);
-        countdown.text = left <= 0 ? "" : page.Format == AdFormat.Interstitial ? "Close in " + secs : "Reward in " + secs;
+        countdown.text = left <= 0 ? "" : Lang.Get(page.Format == AdFormat.Interstitial ? "ads.closeIn" : "ads.rewardIn", ("seconds", secs));
     }
 
     void Finish()
     {
         page.Finish();
-        status.text = page.Campaign.Reward > 0 ? "Reward earned!" : "Thanks for watching!";
+        status.text = Lang.Get(page.Campaign.Reward > 0 ? "ads.rewardEarned" : "ads.thanks");
         closeButton.SetActive(false);
         collectButton.SetActive(true);
     }

@@ -38,11 +38,11 @@ public sealed class CrossPromoPanel : Behaviour, IPromoPanel
         var page = panel.AdPage.transform;
         Ui.Blocker(page, "Dim", new Color(0.08f, 0.03f, 0.02f, 0.8f));
         Ui.Image(page, "Frame", "UI/Panels/popup", 640, 900);
-        Ui.Title(page, "Heading", "More from Cookie Café", 44, 0, 370, 560, 70);
+        Ui.Title(page, "Heading", Lang.Get("promo.heading"), 44, 0, 370, 560, 70);
         panel.ad_pic = Ui.Image(page, "Picture", null, 520, 520, 0, 40);
         panel.gameName = Ui.Title(page, "Name", "", 46, 0, -270, 560, 70);
         var api = root.AddComponent<CrossPromoAPI>();
-        panel.playButton = Ui.Button(page, "Play", "UI/Buttons/green", 320, 110, 0, -370, api.OnclickAd, "Have a look", 42).gameObject;
+        panel.playButton = Ui.Button(page, "Play", "UI/Buttons/green", 320, 110, 0, -370, api.OnclickAd, Lang.Get("promo.look"), 42).gameObject;
         Ui.Button(page, "Close", "UI/Buttons/Round/close", 96, 96, 290, 420, api.AdClose);
         var tap = panel.ad_pic.gameObject.AddComponent<AnimatedButton>();
         panel.ad_pic.raycastTarget = true;

@@ -1,3 +1,4 @@
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.Services;
 
@@ -20,7 +21,7 @@ public sealed class RewardPopupType : Behaviour
         else
         {
             Coins.SetActive(true);
-            cointext.text = "+ " + c.rewardCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            cointext.text = Lang.Get("common.plus", ("n", c.rewardCount));
         }
     }
 }

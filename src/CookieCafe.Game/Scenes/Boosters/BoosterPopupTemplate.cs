@@ -40,7 +40,7 @@ public static class BoosterPopupTemplate
         if (inPlay)
         {
             var area = Ui.Image(p, "CoinArea", "UI/Icons/badge", 340, 70, 0, top - 760, Ui.Caramel);
-            Ui.Label(area.transform, "Caption", "You have", 30, -85, 2, 150, 50, Ui.Cream, "title", 3);
+            Ui.Label(area.transform, "Caption", Lang.Get("booster.youHave"), 30, -85, 2, 150, 50, Ui.Cream, "title", 3);
             Ui.Image(area.transform, "Coin", "UI/Icons/coin", 64, 64, 35, 0);
             c.coinAmount = Ui.Label(area.transform, "Amount", "0", 34, 125, 2, 100, 50, Ui.Cream, "title", 3);
             c.coinAmount.alignment = TextAnchor.MiddleLeft;
@@ -49,7 +49,7 @@ public static class BoosterPopupTemplate
 
         // The video sits beside the booster's picture, where its absence leaves no hole.
         var ad = Ui.Button(p, "AdButton", "UI/Icons/video", 100, 100, -195, top - 175, () => c.WatchVideoForCoinButtonClick());
-        Ui.Label(ad.transform, "Caption", "Free coins", 28, 0, -62, 150, 36, Ui.Berry, "title");
+        Ui.Label(ad.transform, "Caption", Lang.Get("spin.freeCoins"), 28, 0, -62, 150, 36, Ui.Berry, "title");
         c.AdButton = ad.gameObject;
         c.shopPopup = PopupOpener.On(f.Root, "");
         return f.Root;
@@ -65,7 +65,7 @@ public static class BoosterPopupTemplate
         if (package == 2)
         {
             var best = Ui.Image(card.transform, "BestValue", "UI/Icons/badge", 170, 46, 0, 128, Ui.Berry);
-            Ui.Label(best.transform, "Text", "Best value", 26, 0, 2, 160, 40, Ui.Cream, "title", 3);
+            Ui.Label(best.transform, "Text", Lang.Get("booster.bestValue"), 26, 0, 2, 160, 40, Ui.Cream, "title", 3);
         }
         var buy = Ui.Button(card.transform, "Buy", "UI/Buttons/green", 220, 96, 0, -70, () => c.BuyButtonClick(package));
         Ui.Image(buy.transform, "Coin", "UI/Icons/coin", 56, 56, -55, 6);

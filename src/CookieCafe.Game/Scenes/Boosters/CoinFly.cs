@@ -13,7 +13,7 @@ public static class CoinFly
         var go = Ui.Node("CoinFly", parent);
         go.transform.position = from.position;
         Ui.Image(go.transform, "Coin", "UI/Icons/coin", 90, 90);
-        var count = Ui.Title(go.transform, "Count", "+" + amount.ToString(CultureInfo.InvariantCulture), 46, 0, 64, 200, 60);
+        var count = Ui.Title(go.transform, "Count", Lang.Get("common.plus", ("n", amount)), 46, 0, 64, 200, 60);
         var fly = go.AddComponent<CoinpopupClose>();
         fly.countText = count;
         fly.target = target;

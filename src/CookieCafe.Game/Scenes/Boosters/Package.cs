@@ -1,5 +1,6 @@
 using System.Globalization;
 using CookieCafe.Game.Audio;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 using CookieCafe.Game.UI;
 
@@ -25,7 +26,7 @@ public sealed class Package : Behaviour
         Show(beginBombBreaker, data.GetBeginBombBreaker());
     }
 
-    static void Show(Text text, int stock) => text.text = "x" + stock.ToString(CultureInfo.InvariantCulture);
+    static void Show(Text text, int stock) => text.text = Lang.Get("common.times", ("n", stock));
 
     public void CloseButtonClick()
     {

@@ -11,7 +11,7 @@ public static class PackagePopupTemplate
     public static GameObject Build()
     {
         Package? c = null;
-        var f = PopupKit.Build("PackagePopup", "My Boosters", 640, 940, () => c!.CloseButtonClick());
+        var f = PopupKit.Build("PackagePopup", Lang.Get("package.title"), 640, 940, () => c!.CloseButtonClick());
         c = f.Root.AddComponent<Package>();
         var list = Ui.Image(f.Panel, "List", "UI/Panels/inner", 580, 680, 0, 10).transform;
         var kinds = BoosterPopups.InPlay.Concat(BoosterPopups.Begin).ToArray();
@@ -31,7 +31,7 @@ public static class PackagePopupTemplate
                 default: c.beginBombBreaker = count; break;
             }
         }
-        Ui.Button(f.Panel, "Ok", "UI/Buttons/green", 260, 110, 0, -395, () => c.CloseButtonClick(), "OK", 48);
+        Ui.Button(f.Panel, "Ok", "UI/Buttons/green", 260, 110, 0, -395, () => c.CloseButtonClick(), Lang.Get("common.ok"), 48);
         return f.Root;
     }
 
@@ -45,7 +45,7 @@ public static class PackagePopupTemplate
         icon.sprite = offer?.Icon;
         icon.preserveAspect = true;
         icon.enabled = icon.sprite != null;
-        var name = Ui.Label(cell.transform, "Name", offer?.Name ?? "", 28, 60, 24, 150, 70, Ui.Caramel);
+        var name = Ui.Label(cell.transform, "Name", offer == null ? "" : Lang.Get(offer.Name), 28, 60, 24, 150, 70, Ui.Caramel);
         name.wrap = true;
         var badge = Ui.Image(cell.transform, "Badge", "UI/Icons/badge", 90, 52, 60, -32);
         return Ui.Label(badge.transform, "Count", "x0", 32, 0, 2, 80, 44, Ui.Cream, "title", 3);

@@ -60,10 +60,10 @@ public sealed class UIBoosterPopup : Behaviour, IBackKeyHandler
             Debug.Log($"Booster popup {name} has no booster to offer");
             return;
         }
-        cost1.text = offer.Cost1.ToString(CultureInfo.InvariantCulture);
-        cost2.text = offer.Cost2.ToString(CultureInfo.InvariantCulture);
-        amount1.text = "x" + c.package1Amount.ToString(CultureInfo.InvariantCulture);
-        amount2.text = "x" + c.package2Amount.ToString(CultureInfo.InvariantCulture);
+        cost1.text = Lang.Number(offer.Cost1);
+        cost2.text = Lang.Number(offer.Cost2);
+        amount1.text = Lang.Get("common.times", ("n", c.package1Amount));
+        amount2.text = Lang.Get("common.times", ("n", c.package2Amount));
         boosterName.text = Lang.Get(offer.Name);
         boosterDescription.text = Lang.Get(offer.Description);
         if (offer.Icon == null) return;
@@ -168,7 +168,7 @@ public sealed class UIBoosterPopup : Behaviour, IBackKeyHandler
     public void UpdateCoinAmountLabel()
     {
         if (coinAmount == null) return;
-        coinAmount.text = Words.Number(GameData.instance?.GetPlayerCoin() ?? 0);
+        coinAmount.text = Lang.Number(GameData.instance?.GetPlayerCoin() ?? 0);
     }
 
     public void CloseButtonClick()

@@ -1,3 +1,4 @@
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Progress;
 
 namespace CookieCafe.Game.Scenes;
@@ -16,10 +17,10 @@ public sealed class ShopGiftRow : Behaviour
     {
         int coins = Configure.instance?.FBLoginCoin ?? 0;
         caption.text = state == State.Given
-            ? "Welcome gift received. Thank you!"
-            : $"Connect your social account once and get {coins} coins as a welcome gift.";
+            ? Lang.Get("shop.giftGiven")
+            : Lang.Get("shop.giftOffer", ("network", SocialTexts.Network), ("coins", Lang.Count("count.coins", coins)));
         button.SetActive(state != State.Given);
-        buttonText.text = state == State.Claim ? "Claim" : "Connect";
+        buttonText.text = Lang.Get(state == State.Claim ? "daily.claim" : "social.connect");
         tick.SetActive(state == State.Given);
     }
 }

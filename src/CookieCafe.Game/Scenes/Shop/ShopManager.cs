@@ -138,7 +138,7 @@ public sealed class ShopManager : Behaviour
             if (PopupNames.IsOpen(PopupNames.Lose)) UILosePopup.Instance?.UpdateCoinAmountLabel();
             return;
         }
-        if (coinText != null) coinText.text = Words.Number(GameData.instance?.GetPlayerCoin() ?? 0);
+        if (coinText != null) coinText.text = Lang.Number(GameData.instance?.GetPlayerCoin() ?? 0);
         MapScene.Instance?.UpdateCoinAmountLabel();
     }
 

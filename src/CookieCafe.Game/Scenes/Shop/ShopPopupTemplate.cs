@@ -13,7 +13,7 @@ public static class ShopPopupTemplate
     const float Width = 640, Height = 1000, Top = Height / 2;
 
     /// <summary>Where coins come from besides the shop: the wheel's sectors hold boosters, the daily prizes mostly coins.</summary>
-    public const string EarnWords = "Win levels and claim daily prizes for coins, spin the lucky wheel for boosters, or get coins here:";
+    public const string EarnWords = "shop.earn";
 
     public static GameObject BuildMap() => Build(PopupTemplates.ShopMap, inPlay: false);
     public static GameObject BuildPlay() => Build(PopupTemplates.ShopPlay, inPlay: true);
@@ -21,18 +21,18 @@ public static class ShopPopupTemplate
     static GameObject Build(string template, bool inPlay)
     {
         ShopManager? c = null;
-        var f = PopupKit.Build(Path.GetFileName(template), "Coin Shop", Width, Height, () => Close(c!));
+        var f = PopupKit.Build(Path.GetFileName(template), Lang.Get("shop.title"), Width, Height, () => Close(c!));
         c = f.Root.AddComponent<ShopManager>();
         f.Root.GetComponent<Popup>()!.closesOnBack = true;
         var p = f.Panel;
         c.panel = p.gameObject.GetComponent<Image>()!;
 
         SalesGirl.Build(p, "Girl", 180, 240, -200, Top - 215);
-        Ui.Label(p, "Offer", "No money is spent in this shop: every coin is earned.", 34, 90, Top - 150, 400, 110);
+        Ui.Label(p, "Offer", Lang.Get("shop.noMoney"), 34, 90, Top - 150, 400, 110);
         var coins = CoinCount(p, 90, Top - 260);
         if (inPlay) f.Root.AddComponent<UIShopPopupPlay>().coinAmount = coins;
         else c.coinText = coins;
-        Ui.Label(p, "Earn", EarnWords, 30, 0, Top - 390, 560, 90, Ui.Caramel);
+        Ui.Label(p, "Earn", Lang.Get(EarnWords), 30, 0, Top - 390, 560, 90, Ui.Caramel);
 
         var offers = Ui.Node("mobileData", p);
         c.mobileData = offers;
@@ -62,8 +62,8 @@ public static class ShopPopupTemplate
 
     static GameObject VideoRow(Transform parent, ShopManager c)
     {
-        var row = Row(parent, "VideoRow", "UI/Icons/video", "Watch a short video and get free coins.", out _);
-        Ui.Button(row.transform, "Watch", "UI/Buttons/blue", 150, 90, 192, 0, c.WatchVideoForCoinButtonClick, "Watch", 36);
+        var row = Row(parent, "VideoRow", "UI/Icons/video", Lang.Get("shop.video"), out _);
+        Ui.Button(row.transform, "Watch", "UI/Buttons/blue", 150, 90, 192, 0, c.WatchVideoForCoinButtonClick, Lang.Get("life.watch"), 36);
         return row;
     }
 
@@ -72,7 +72,7 @@ public static class ShopPopupTemplate
         var row = Row(parent, "GiftRow", "UI/Icons/coin_stack", "", out var caption);
         var gift = row.AddComponent<ShopGiftRow>();
         gift.caption = caption;
-        var button = Ui.Button(row.transform, "Gift", "UI/Buttons/green", 150, 90, 192, 0, c.GiftButtonClick, "Connect", 36);
+        var button = Ui.Button(row.transform, "Gift", "UI/Buttons/green", 150, 90, 192, 0, c.GiftButtonClick, Lang.Get("social.connect"), 36);
         gift.button = button.gameObject;
         gift.buttonText = button.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
         gift.tick = Ui.Image(row.transform, "Tick", "UI/Icons/tick", 90, 90, 190, 0).gameObject;
@@ -81,8 +81,8 @@ public static class ShopPopupTemplate
 
     static GameObject StoreRow(Transform parent, ShopManager c)
     {
-        var row = Row(parent, "StoreRow", "UI/Icons/star_gold_big", "Enjoying the café? Tell us on its page.", out _);
-        Ui.Button(row.transform, "Visit", "UI/Buttons/orange", 150, 90, 192, 0, c.RateGame, "Visit", 36);
+        var row = Row(parent, "StoreRow", "UI/Icons/star_gold_big", Lang.Get("shop.store"), out _);
+        Ui.Button(row.transform, "Visit", "UI/Buttons/orange", 150, 90, 192, 0, c.RateGame, Lang.Get("shop.visit"), 36);
         return row;
     }
 

@@ -11,7 +11,7 @@ public sealed class UIShopPopupPlay : Behaviour
 
     public void UpdateCoinAmountLabel()
     {
-        coinAmount.text = Words.Number(GameData.instance?.GetPlayerCoin() ?? 0);
+        coinAmount.text = Lang.Number(GameData.instance?.GetPlayerCoin() ?? 0);
         UIBoosterPopup.Instance?.UpdateCoinAmountLabel();
     }
 }

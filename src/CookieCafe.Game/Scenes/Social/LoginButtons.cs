@@ -1,4 +1,5 @@
 using CookieCafe.Game.Audio;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Services;
 using CookieCafe.Game.UI;
 
@@ -34,7 +35,7 @@ public abstract class LoginButtons : Behaviour
             return;
         }
         isFbLogout = true;
-        NativeDialog.Confirm(SocialTexts.LogoutTitle, SocialTexts.LogoutQuestion, "Log Out", "Cancel", NativeFbLogout);
+        NativeDialog.Confirm(SocialTexts.LogoutTitle, SocialTexts.LogoutQuestion, Lang.Get("dialog.logOut"), Lang.Get("dialog.cancel"), NativeFbLogout);
     }
 
     public void NativeFbLogout()

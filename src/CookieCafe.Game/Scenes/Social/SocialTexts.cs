@@ -1,11 +1,13 @@
+using CookieCafe.Game.Presentation;
+
 namespace CookieCafe.Game.Scenes;
 
-/// <summary>What the player reads about the game's own network.</summary>
+/// <summary>What the player reads about the game's own network, in the player's language.</summary>
 public static class SocialTexts
 {
     public const string Network = "Cookie Café Friends";
-    public const string ConnectionTitle = Network + " Connection";
-    public const string ConnectionFailed = "Failed To Connect";
-    public const string LogoutTitle = Network + " Logout";
-    public const string LogoutQuestion = "Are you sure!..Want to logout from " + Network + "?";
+    public static string ConnectionTitle => Lang.Get("social.connectionTitle", ("network", Network));
+    public static string ConnectionFailed => Lang.Get("social.connectionFailed");
+    public static string LogoutTitle => Lang.Get("social.logoutTitle", ("network", Network));
+    public static string LogoutQuestion => Lang.Get("social.logoutQuestion", ("network", Network));
 }

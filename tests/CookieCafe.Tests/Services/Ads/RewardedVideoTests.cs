@@ -33,7 +33,7 @@ public class RewardedVideoTests
         Assert.Equal(AD_REWARD.MAP_COINS, C.rewardPopupType);
         Assert.Equal(HouseCampaigns.BuiltInReward, C.rewardCount);
         var popup = g.Scenes.Find("Canvas/RewardPopup(Clone)")!.GetComponent<RewardPopupType>()!;
-        Assert.Equal("+ " + HouseCampaigns.BuiltInReward, popup.cointext.text);
+        Assert.Equal("+" + HouseCampaigns.BuiltInReward, popup.cointext.text);
         Assert.False(popup.life.ActiveSelf);
         Assert.Equal(1, PlayerPrefs.GetInt(AdsManager.AdFrequencyKey));
         Assert.Contains("HandleRewardedAdClosed event received", g.World.Log.Lines);
