@@ -58,6 +58,7 @@ public sealed class RaylibRenderer : IDisposable
             sceneFrame = textures.Frame;
         }
         else if (sceneFrame >= 0 && textures.Frame == sceneFrame + 2) textures.Evict(sceneFrame, preloader.Listed);
+        else textures.EvictIdleStrips(preloader.Listed);
         queue.Build(world);
         var cmds = queue.Commands;
 

@@ -82,13 +82,27 @@ internal sealed class TextureCache : IDisposable
     /// given one and the current scene does not list: the last scene's pictures. One that is
     /// wanted again is decoded again when first drawn. Atlas pages stay.
     /// </summary>
-    public void Evict(int since, IReadOnlySet<Sprite> keep)
+    public void Evict(int since, IReadOnlySet<Sprite> keep) => Evict(h => h.LastDrawn < since && !keep.Contains(h.Owner!));
+
+    /// <summary>
+    /// Every so often, the animation strips of their own not drawn for five seconds (at 60 frames a
+    /// second) go, unless the scene lists them: a customer plays most clips once, for a moment. An
+    /// animator waits for one decoded again with its last frame on screen, so nothing stops for it.
+    /// </summary>
+    public void EvictIdleStrips(IReadOnlySet<Sprite> keep)
+    {
+        if (frame % 60 != 0) return;
+        int since = frame - 300;
+        Evict(h => h.Owner!.Frames > 1 && h.LastDrawn < since && !keep.Contains(h.Owner));
+    }
+
+    void Evict(Func<TextureHandle, bool> stale)
     {
         bool freed = false;
         for (int i = handles.Count - 1; i >= 0; i--)
         {
             var h = handles[i];
-            if (h.Owner == null || !h.Ok || h.LastDrawn >= since || keep.Contains(h.Owner)) continue;
+            if (h.Owner == null || !h.Ok || !stale(h)) continue;
             Raylib.UnloadTexture(h.Texture);
             Bytes -= 4L * h.Texture.Width * h.Texture.Height;
             h.Ok = false;
