@@ -1,3 +1,5 @@
+using CookieCafe.Game.Presentation;
+
 namespace CookieCafe.Game;
 
 /// <summary>
@@ -7,7 +9,15 @@ namespace CookieCafe.Game;
 public sealed class SavingOffNotice : Behaviour
 {
     public const string ObjectName = "SavingOffNotice";
-    public const string Headline = "Saving is off:";
+    /// <summary>The reasons the store and the save file give, by the words of the tables that say them.</summary>
+    static readonly Dictionary<string, string> Reasons = new(StringComparer.Ordinal)
+    {
+        ["progress can't be saved"] = "saving.progressNotSaved",
+        ["progress file can't be read or moved aside"] = "saving.progressUnreadable",
+        ["settings can't be saved"] = "saving.settingsNotSaved",
+        ["settings file can't be read or moved aside"] = "saving.settingsUnreadable",
+        ["the data folder can't be made"] = "saving.noFolder",
+    };
     GameObject? strip;
     Text? line;
     int shown;
@@ -27,7 +37,8 @@ public sealed class SavingOffNotice : Behaviour
         if (off.Version == shown) return;
         shown = off.Version;
         strip ??= Build();
-        line!.text = $"{Headline} {string.Join("; ", off.Entries.Select(e => e.Reason))}. What you do now may not be kept.";
+        var reasons = off.Entries.Select(e => e.Reason).ToList();
+        Lang.Bind(line!, () => Lang.Get("saving.off", ("reasons", string.Join(Lang.Get("saving.separator"), reasons.Select(r => Reasons.TryGetValue(r, out var key) ? Lang.Get(key) : r)))));
         strip.SetActive(off.Any);
     }
 

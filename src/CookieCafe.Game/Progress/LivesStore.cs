@@ -1,4 +1,5 @@
 using System.Globalization;
+using CookieCafe.Game.Presentation;
 using CookieCafe.Game.Services;
 
 namespace CookieCafe.Game.Progress;
@@ -49,7 +50,7 @@ public sealed class LivesStore
         var device = GameServices.CurrentOrNull?.Device;
         if (device == null) return;
         device.CancelAllNotifications();
-        device.ScheduleNotification(TimeSpan.FromSeconds(FullLivesNotificationDelay()), device.AppName, "You got full lifes");
+        device.ScheduleNotification(TimeSpan.FromSeconds(FullLivesNotificationDelay()), device.AppName, Lang.Get("notify.fullLives"));
     }
 
     /// <summary>

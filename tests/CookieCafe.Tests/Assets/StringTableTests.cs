@@ -56,8 +56,9 @@ public class StringTableTests
     /// <summary>The text around the holes of a key built with numbers in it ("help.level{level}.step{step}").</summary>
     static bool Composed(string around, IEnumerable<string> keys)
     {
-        var pattern = new Regex("^" + string.Join("\\d*\\.", around.Split('.').Select(Regex.Escape)) + "\\d*$");
-        return around.Split('.').Length > 2 && keys.Any(k => pattern.IsMatch(k));
+        var pattern = new Regex("^" + string.Join("\\d*\\.", around.Split('.').Select(Regex.Escape)) + "\\d+(\\.[a-z]+)*$|^"
+            + string.Join("\\d+\\.", around.Split('.').Select(Regex.Escape)) + "\\d*(\\.[a-z]+)*$");
+        return keys.Any(k => pattern.IsMatch(k));
     }
 
     [Fact]

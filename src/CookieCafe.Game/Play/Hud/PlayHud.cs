@@ -34,12 +34,12 @@ public static class PlayHud
         var t = bar.transform;
         float y(float canvasY) => canvasY - BarY;
 
-        var caption = Ui.Label(t, "LevelCaption", "LEVEL", 22, -287, y(611), 90, 30, Ui.Caramel, "title");
+        var caption = Ui.Label(t, "LevelCaption", Lang.Get("hud.level"), 22, -287, y(611), 90, 30, Ui.Caramel, "title");
         caption.alignment = TextAnchor.MiddleRight;
         top.levelText = Ui.Label(t, "Level", "", 26, -207, y(611), 60, 32, Ui.Cocoa, "title");
         top.levelText.alignment = TextAnchor.MiddleLeft;
         top.movesText = Ui.Title(t, "Moves", "0", 66, -255, y(560), 150, 76);
-        Ui.Label(t, "MovesCaption", "MOVES", 22, -255, y(513), 140, 28, Ui.Caramel, "title");
+        Ui.Label(t, "MovesCaption", Lang.Get("hud.moves"), 22, -255, y(513), 140, 28, Ui.Caramel, "title");
 
         var arc = Ui.Node("ScoreBar", t, 0, y(ArcY));
         arc.transform.localScale = new Vector3(ArcScale, ArcScale, 1);
@@ -139,7 +139,7 @@ public static class PlayHud
         var pop = node.AddComponent<CoinPop>();
         pop.group = node.AddComponent<CanvasGroup>();
         Ui.Image(node.transform, "Coin", "UI/Icons/coin", 56, 56, -26, 0);
-        Ui.Title(node.transform, "Amount", "+" + UITargetPlay.CoinsPerTarget, 40, 26, 2, 64, 48);
+        Ui.Title(node.transform, "Amount", Lang.Get("common.plus", ("n", UITargetPlay.CoinsPerTarget)), 40, 26, 2, 64, 48);
         node.SetActive(false);
         return node;
     }

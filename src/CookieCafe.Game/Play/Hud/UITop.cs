@@ -163,7 +163,7 @@ public sealed class UITop : Behaviour
     void SetScoreText(int value)
     {
         shownScore = value;
-        if (scoreText != null) scoreText.text = Words.Number(value);
+        if (scoreText != null) scoreText.text = Lang.Number(value);
     }
 
     void ShowMoves()

@@ -1,3 +1,4 @@
+using CookieCafe.Game.Presentation;
 namespace CookieCafe.Game.Play.Level;
 
 /// <summary>The panel that tells the player a level cannot be played, and why.</summary>
@@ -16,7 +17,7 @@ public static class LevelUnavailableNotice
         image.type = ImageType.Sliced;
         image.color = image.sprite == null ? Color.Rgb(255, 244, 222) : Color.white;
         image.size = new Vector2(600, 420);
-        AddText(panel, "Title", $"Level {level} can't be played", 52, 90, new Vector2(0, 110), Color.Rgb(120, 62, 38), "title");
+        AddText(panel, "Title", Lang.Get("level.unplayable", ("level", level)), 52, 90, new Vector2(0, 110), Color.Rgb(120, 62, 38), "title");
         AddText(panel, "Reason", reason, 28, 220, new Vector2(0, -40), Color.Rgb(90, 52, 36), "main");
         return panel;
     }

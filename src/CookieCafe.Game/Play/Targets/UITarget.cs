@@ -1,6 +1,7 @@
 using System.Globalization;
 using CookieCafe.Game.Play.Grid;
 using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Presentation;
 
 namespace CookieCafe.Game.Play.Targets;
 
@@ -23,8 +24,8 @@ public sealed class UITarget : Behaviour
     {
         var loader = LevelLoader.instance;
         if (loader == null) return;
-        if (levelText != null) levelText.text = "Level " + loader.level.ToString(CultureInfo.InvariantCulture);
-        if (targetText != null) targetText.text = loader.targetText;
+        if (levelText != null) levelText.text = Lang.Get("level.number", ("level", loader.level));
+        if (targetText != null) targetText.text = OrderWords.For(loader);
         var board = onlyUnmet ? Board.Instance : null;
         bool Shown(int k) => LevelLoader.IsShownTarget(loader.TargetType(k)) && (board == null || board.TargetLeft(k) > 0);
         int shown = 0;

@@ -82,6 +82,9 @@ public static class Lang
         return "";
     }
 
+    /// <summary>Whether a table says anything for the key (a built-in text that a server's may replace).</summary>
+    public static bool Has(string key) => Current.texts.ContainsKey(key) || Current.english.ContainsKey(key);
+
     /// <summary>A key's text in a language other than the current one (a language's own name, a title per language).</summary>
     public static string In(int language, string key)
     {

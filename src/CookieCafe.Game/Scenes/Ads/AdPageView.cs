@@ -40,7 +40,7 @@ public sealed class AdPageView : Behaviour
             picture.raycastTarget = true;
             picture.gameObject.AddComponent<AnimatedButton>().m_OnClick.AddListener(Click);
         }
-        Ui.Title(t, "Title", campaign.Title, 46, 0, -250, 640, 140);
+        Ui.Title(t, "Title", Lang.Has("ads.campaign." + campaign.Id) ? Lang.Get("ads.campaign." + campaign.Id) : campaign.Title, 46, 0, -250, 640, 140);
         countdown = Ui.Title(t, "Countdown", "", 36, 170, 600, 300, 56);
         status = Ui.Label(t, "Status", "", 36, 0, -370, 640, 60, Ui.Cocoa);
         closeButton = Ui.Button(t, "Close", "UI/Buttons/Round/close", 96, 96, 300, 480, Close).gameObject;

@@ -1,4 +1,5 @@
 using CookieCafe.Game.Play.Level;
+using CookieCafe.Game.Play.Targets;
 using CookieCafe.Game.Progress;
 
 namespace CookieCafe.Game.Scenes;
@@ -10,7 +11,7 @@ public static class LevelChoice
 
     public static int Level => Loader?.level ?? 0;
     public static int Cake => Loader?.cake ?? 0;
-    public static string TargetText => Loader?.targetText ?? "";
+    public static string TargetText => Loader is { } loader ? OrderWords.For(loader) : "";
     public static DIFFICULTY Difficulty => Loader?.levelMode ?? DIFFICULTY.EASY;
 
     /// <summary>Makes the level the one to play and loads its data.</summary>

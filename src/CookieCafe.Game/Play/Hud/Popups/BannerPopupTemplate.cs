@@ -8,14 +8,14 @@ public static class BannerPopupTemplate
 {
     public static GameObject Plus5Moves()
     {
-        var (root, ribbon) = Banner("Plus5MovesPopup", "+5 Moves", Color.Rgb(0, 0, 0), 0f);
+        var (root, ribbon) = Banner("Plus5MovesPopup", Lang.Get("lose.plusFive"), Color.Rgb(0, 0, 0), 0f);
         Ui.Image(ribbon, "Booster", "UI/Boosters/plus_five_moves", 150, 150, 0, 150);
         return root;
     }
 
     public static GameObject Completed()
     {
-        var (root, ribbon) = Banner("CompletedPopup", "Level Complete!", Color.Rgb(40, 16, 8), 0.35f);
+        var (root, ribbon) = Banner("CompletedPopup", Lang.Get("win.complete"), Color.Rgb(40, 16, 8), 0.35f);
         root.AddComponent<DisplayEntrance>();
         root.AddComponent<CompletedFireworks>();
         var earned = root.AddComponent<CompletedStars>();
@@ -33,17 +33,17 @@ public static class BannerPopupTemplate
 
     public static GameObject LevelFailed()
     {
-        var (root, ribbon) = Banner("LevelFailedPopup", "Out of moves!", Color.Rgb(20, 10, 30), 0.55f);
+        var (root, ribbon) = Banner("LevelFailedPopup", Lang.Get("banner.outOfMoves"), Color.Rgb(20, 10, 30), 0.55f);
         var note = Ui.Image(ribbon, "Note", "UI/Panels/tooltip", 420, 100, 0, -140);
-        Ui.Label(note.transform, "Text", "The customers are still hungry", 30, 0, 2, 380, 70, Ui.Cocoa);
+        Ui.Label(note.transform, "Text", Lang.Get("banner.hungry"), 30, 0, 2, 380, 70, Ui.Cocoa);
         return root;
     }
 
     public static GameObject NoMatches()
     {
-        var (root, ribbon) = Banner("NoMatchesdPopup", "No more matches!", Color.Rgb(20, 10, 30), 0.45f);
+        var (root, ribbon) = Banner("NoMatchesdPopup", Lang.Get("banner.noMatches"), Color.Rgb(20, 10, 30), 0.45f);
         var note = Ui.Image(ribbon, "Note", "UI/Panels/tooltip", 360, 100, 0, -140);
-        Ui.Label(note.transform, "Text", "Shuffling the cookies...", 32, 0, 2, 320, 70, Ui.Cocoa);
+        Ui.Label(note.transform, "Text", Lang.Get("banner.shuffling"), 32, 0, 2, 320, 70, Ui.Cocoa);
         return root;
     }
 

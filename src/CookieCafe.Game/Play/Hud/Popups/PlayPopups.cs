@@ -1,3 +1,4 @@
+using CookieCafe.Game.Presentation;
 namespace CookieCafe.Game.Play.Hud.Popups;
 
 /// <summary>The timed displays the board opens: their template paths and the names they are found by once open.</summary>
@@ -34,8 +35,8 @@ public static class PlayPopups
         resources.RegisterPrefab(Completed, BannerPopupTemplate.Completed);
         resources.RegisterPrefab(LevelFailed, BannerPopupTemplate.LevelFailed);
         resources.RegisterPrefab(NoMatches, BannerPopupTemplate.NoMatches);
-        resources.RegisterPrefab(Amazing, () => PraisePopupTemplate.Build("AmazingPopup", "Amazing!", Color.Rgb(236, 64, 132)));
-        resources.RegisterPrefab(Excellent, () => PraisePopupTemplate.Build("ExcellentPopup", "Excellent!", Color.Rgb(255, 146, 30)));
-        resources.RegisterPrefab(Great, () => PraisePopupTemplate.Build("GreatPopup", "Great!", Color.Rgb(70, 190, 80)));
+        resources.RegisterPrefab(Amazing, () => PraisePopupTemplate.Build("AmazingPopup", "praise.amazing", Color.Rgb(236, 64, 132)));
+        resources.RegisterPrefab(Excellent, () => PraisePopupTemplate.Build("ExcellentPopup", "praise.excellent", Color.Rgb(255, 146, 30)));
+        resources.RegisterPrefab(Great, () => PraisePopupTemplate.Build("GreatPopup", "praise.great", Color.Rgb(70, 190, 80)));
     }
 }

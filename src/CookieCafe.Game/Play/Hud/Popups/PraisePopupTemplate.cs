@@ -12,7 +12,7 @@ public static class PraisePopupTemplate
         root.AddComponent<Popup>().backgroundColor = Color.clear;
         root.AddComponent<DisplayEntrance>();
         root.transform.localEulerAngles = new Vector3(0, 0, 6);
-        var text = Ui.Label(root.transform, "Word", word, 120, 0, 60, 680, 170, color, "title", outline: 12, outlineColor: Color.white);
+        var text = Ui.Label(root.transform, "Word", Lang.Get(word), 120, 0, 60, 680, 170, color, "title", outline: 12, outlineColor: Color.white);
         text.wrap = false;
         UiSparkle.Burst(root.transform, 14, 260);
         return root;

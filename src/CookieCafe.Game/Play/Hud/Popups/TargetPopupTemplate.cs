@@ -9,7 +9,7 @@ public static class TargetPopupTemplate
 {
     public static GameObject Build()
     {
-        var f = PopupKit.Build("TargetPopup", "Level", 620, 560, null);
+        var f = PopupKit.Build("TargetPopup", "", 620, 560, null);
         var entrance = f.Root.AddComponent<DisplayEntrance>();
         entrance.drop = true;
         entrance.time = 0.5f;
@@ -18,7 +18,7 @@ public static class TargetPopupTemplate
         var p = f.Panel;
         targets.targetText = Ui.Label(p, "TargetText", "", 36, 0, 120, 520, 90, Ui.Cocoa, "title");
         Slots(Ui.Node("Targets", p, 0, -50).transform, targets, 130);
-        Ui.Label(p, "Hint", "Swap neighbouring cookies to make rows of three", 36, 0, -205, 480, 88, Ui.Caramel);
+        Ui.Label(p, "Hint", Lang.Get("target.hint"), 36, 0, -205, 480, 88, Ui.Caramel);
         return f.Root;
     }
 
