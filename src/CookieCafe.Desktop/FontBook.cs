@@ -114,6 +114,24 @@ public sealed class FontBook : IDisposable
         return facts;
     }
 
+    /// <summary>
+    /// A font of the folder with its glyphs and their rectangles but no texture, enough to measure text
+    /// as the renderer lays it out, with no window; empty when the file cannot be read. Free it with <see cref="FreeMeasuring"/>.
+    /// </summary>
+    public static unsafe Font? ForMeasuring(string file)
+    {
+        var p = Prepare(file);
+        if (p == null) return null;
+        Raylib.UnloadImage(p.Atlas);
+        return new Font { BaseSize = BaseSize, GlyphCount = Codepoints.Length, GlyphPadding = Padding, Recs = p.Recs, Glyphs = p.Glyphs };
+    }
+
+    public static unsafe void FreeMeasuring(Font font)
+    {
+        Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        Raylib.MemFree(font.Recs);
+    }
+
     public Font Get(string? name)
     {
         name ??= "main";

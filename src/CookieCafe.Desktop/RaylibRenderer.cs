@@ -344,17 +344,7 @@ public sealed class RaylibRenderer : IDisposable
         float width = right - left, height = bottom - top;
         float size = c.FontSize * PixelsPerUnit;
         if (size < 1 || width <= 0) return;
-        var lay = layout.Layout(font, c.Text!, size, width, c.Wrap);
-        if (c.BestFit)
-        {
-            for (int guard = 0; guard < 20; guard++)
-            {
-                var sz = lay.Size();
-                if ((sz.X <= width + 0.5f && sz.Y <= height + 0.5f) || size < 8) break;
-                size *= 0.9f;
-                lay = layout.Layout(font, c.Text!, size, width, c.Wrap);
-            }
-        }
+        (var lay, size) = layout.Fit(font, c.Text!, size, width, height, c.Wrap, c.BestFit);
         float totalH = lay.Count * lay.LineHeight;
         int col = (int)c.Align % 3, row = (int)c.Align / 3;
         float y = row switch { 0 => top, 1 => top + (height - totalH) / 2, _ => bottom - totalH };

@@ -9,17 +9,17 @@ namespace CookieCafe.Desktop;
 /// step with the font size, so a layout is kept at one reference size and scaled: a label that pulses
 /// or zooms reuses its layout instead of missing the cache every frame.
 /// </summary>
-internal sealed class TextLayout
+public sealed class TextLayout
 {
     const float ReferenceSize = 100f;
 
     readonly record struct Key(string Text, uint Font, int ReferenceWidth, bool Wrap);
 
     /// <summary>The lines at the reference size, their widths, and each line as null-terminated UTF-8 so drawing marshals nothing.</summary>
-    public sealed record Result(string[] Lines, float[] Widths, byte[][] Utf8);
+    internal sealed record Result(string[] Lines, float[] Widths, byte[][] Utf8);
 
     /// <summary>A cached layout drawn at a size: widths and line height scaled from the reference.</summary>
-    public readonly record struct Sized(Result Layout, float Scale)
+    internal readonly record struct Sized(Result Layout, float Scale)
     {
         public int Count => Layout.Lines.Length;
         public float Width(int line) => Layout.Widths[line] * Scale;
@@ -35,7 +35,7 @@ internal sealed class TextLayout
 
     readonly Dictionary<Key, Result> cache = new();
 
-    public Sized Layout(Font font, string text, float size, float maxWidth, bool wrap)
+    internal Sized Layout(Font font, string text, float size, float maxWidth, bool wrap)
     {
         float scale = size / ReferenceSize;
         int referenceWidth = wrap ? (int)(maxWidth / scale) : 0;
@@ -65,12 +65,50 @@ internal sealed class TextLayout
                     line = w;
                 }
                 else line = candidate;
+                // A compound too long for a line breaks after a hyphen ("Regenbogen-" / "Start").
+                while (Measure(font, line, ReferenceSize) > maxWidth && HyphenBreak(font, line, maxWidth) is int cut)
+                {
+                    lines.Add(line[..cut]);
+                    line = line[cut..];
+                }
             }
             lines.Add(line);
         }
         var widths = lines.Select(l => Measure(font, l, ReferenceSize)).ToArray();
         var utf8 = lines.Select(l => Encoding.UTF8.GetBytes(l + "\0")).ToArray();
         return new Result(lines.ToArray(), widths, utf8);
+    }
+
+    /// <summary>
+    /// The size a text ends up drawn at in a box, as the renderer decides it: its own size, or, with best
+    /// fit, shrunk a tenth at a time until the wrapped lines fit the box.
+    /// </summary>
+    public static float FittedSize(Font font, string text, float size, float width, float height, bool wrap, bool bestFit) =>
+        new TextLayout().Fit(font, text, size, width, height, wrap, bestFit).size;
+
+    /// <summary>The layout a text is drawn with in its box, and its size after any best fit.</summary>
+    internal (Sized layout, float size) Fit(Font font, string text, float size, float width, float height, bool wrap, bool bestFit)
+    {
+        var lay = Layout(font, text, size, width, wrap);
+        for (int guard = 0; bestFit && guard < 20; guard++)
+        {
+            var sz = lay.Size();
+            if ((sz.X <= width + 0.5f && sz.Y <= height + 0.5f) || size < 8) break;
+            size *= 0.9f;
+            lay = Layout(font, text, size, width, wrap);
+        }
+        return (lay, size);
+    }
+
+    /// <summary>The widest line and the height of a text laid out in a width.</summary>
+    public static Vector2 Size(Font font, string text, float size, float width, bool wrap) => new TextLayout().Layout(font, text, size, width, wrap).Size();
+
+    /// <summary>Where to break an overlong line after its last hyphen that still fits, or nowhere.</summary>
+    static int? HyphenBreak(Font font, string line, float maxWidth)
+    {
+        for (int i = line.Length - 2; i > 0; i--)
+            if (line[i] == '-' && line[i - 1] != ' ' && Measure(font, line[..(i + 1)], ReferenceSize) <= maxWidth) return i + 1;
+        return null;
     }
 
     public static float Measure(Font font, string s, float size) => Raylib.MeasureTextEx(font, s, size, Spacing(size)).X;

@@ -128,13 +128,13 @@ public static class HelpOverlayKit
         switch (buttons)
         {
             case HelpButtons.Skip:
-                Button(panel.transform, popup, HelpPointerRole.Skip, "UI/Buttons/grey", Lang.Get("help.button.skip"), 190, buttonsY, 160);
+                Button(panel.transform, popup, HelpPointerRole.Skip, "UI/Buttons/grey", Lang.Get("help.button.skip"), 165, buttonsY, 230);
                 break;
             case HelpButtons.Done:
                 Button(panel.transform, popup, HelpPointerRole.Skip, "UI/Buttons/green", Lang.Get("help.button.done"), 0, buttonsY, 220).AddComponent<DefaultFocus>();
                 break;
             case HelpButtons.NextOrSkip:
-                Button(panel.transform, popup, HelpPointerRole.Skip, "UI/Buttons/grey", Lang.Get("help.button.skip"), -150, buttonsY, 160);
+                Button(panel.transform, popup, HelpPointerRole.Skip, "UI/Buttons/grey", Lang.Get("help.button.skip"), -150, buttonsY, 230);
                 Button(panel.transform, popup, HelpPointerRole.Next, "UI/Buttons/green", Lang.Get("help.button.next"), 150, buttonsY, 200).AddComponent<DefaultFocus>();
                 break;
         }

@@ -27,6 +27,11 @@ public sealed class DailyRewardUI : Behaviour
     {
         txtDay.text = Lang.Get("daily.day", ("day", day));
         txtReward.text = rewardText.Length > 0 ? rewardText : Lang.Number(reward);
+        // A prize of coins and lives needs the card's whole width: its words say what the small picture would.
+        bool wide = txtReward.text.Contains(' ');
+        smallIcon.gameObject.SetActive(!wide);
+        txtReward.size = new Vector2(wide ? 126 : 96, txtReward.size.Y);
+        txtReward.transform.localPosition = new Vector3(wide ? 0 : 14, txtReward.transform.localPosition.Y, 0);
         bool upcoming = !isClaimed && !isAvailable;
         imgBackground.sprite = Ui.Sprite(upcoming ? ClosedCard : OpenCard);
         availableImage.SetActive(isAvailable);

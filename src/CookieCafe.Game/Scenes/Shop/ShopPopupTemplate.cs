@@ -56,7 +56,7 @@ public static class ShopPopupTemplate
     {
         var row = Ui.Image(parent, name, "UI/Panels/inner", 580, 150, 0, 0);
         Ui.Image(row.transform, "Icon", icon, 100, 100, -220, 0);
-        captionText = Ui.Label(row.transform, "Caption", caption, 28, -35, 0, 230, 124);
+        captionText = Ui.Label(row.transform, "Caption", caption, 28, -30, 0, 250, 124);
         return row.gameObject;
     }
 
@@ -72,7 +72,7 @@ public static class ShopPopupTemplate
         var row = Row(parent, "GiftRow", "UI/Icons/coin_stack", "", out var caption);
         var gift = row.AddComponent<ShopGiftRow>();
         gift.caption = caption;
-        var button = Ui.Button(row.transform, "Gift", "UI/Buttons/green", 150, 90, 192, 0, c.GiftButtonClick, Lang.Get("social.connect"), 36);
+        var button = Ui.Button(row.transform, "Gift", "UI/Buttons/green", 180, 90, 195, 0, c.GiftButtonClick, Lang.Get("social.connect"), 32);
         gift.button = button.gameObject;
         gift.buttonText = button.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
         gift.tick = Ui.Image(row.transform, "Tick", "UI/Icons/tick", 90, 90, 190, 0).gameObject;

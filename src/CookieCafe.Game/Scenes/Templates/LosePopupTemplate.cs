@@ -26,11 +26,11 @@ public static class LosePopupTemplate
         c.coinText = PopupKit.Coins(p, "Coins", 110, 88, 40);
 
         var keep = Ui.Button(p, "Keep", "UI/Buttons/green", 520, 130, 0, -25, () => c.KeepButtonClick());
-        Ui.Title(keep.transform, "Caption", Lang.Get("lose.plusFive"), 52, -80, 6, 300, 80);
+        Ui.Title(keep.transform, "Caption", Lang.Get("lose.plusFive"), 52, -65, 6, 330, 80);
         c.keepCost = Price(keep.transform, 160);
         c.AdButton = Ui.Button(p, "AdButton", "UI/Buttons/blue", 520, 96, 0, -262, () => c.WatchVideoForContinueButtonClick(), Lang.Get("lose.video"), 36).gameObject;
         var skip = Ui.Button(p, "Skip", "UI/Buttons/orange", 520, 110, 0, -150, () => c.SkipButtonClick());
-        Ui.Title(skip.transform, "Caption", Lang.Get("lose.skip"), 44, -80, 6, 300, 70);
+        Ui.Title(skip.transform, "Caption", Lang.Get("lose.skip"), 44, -65, 6, 330, 70);
         c.skipCost = Price(skip.transform, 160);
         var replay = Ui.Button(p, "Replay", "UI/Buttons/Round/replay", 100, 100, -90, -368, () => c.ReplayButtonClick());
         Ui.Caption(replay.transform, "end.replay", 100, onPanel: true);
