@@ -29,7 +29,8 @@ public sealed class BrowserDriver : IDisposable
     /// <summary>Waits until the browser has finished with the last sign-in page.</summary>
     public BrowserDriver Settle()
     {
-        pending.Wait(TimeSpan.FromSeconds(30));
+        if (!pending.Wait(TimeSpan.FromSeconds(30))) throw new TimeoutException("the browser did not finish the sign-in page");
+        if (LastError != null) throw new InvalidOperationException("the sign-in page did not go as expected: " + LastError.Message, LastError);
         return this;
     }
 
@@ -61,9 +62,12 @@ public sealed class BrowserDriver : IDisposable
                         driver.FindElement(By.Id("password")).SendKeys(password);
                         driver.FindElement(By.Id("signin")).Click();
                     }
-                    wait.Until(d => d.FindElements(By.CssSelector("meta[name=cafe-page]")).Count > 0
-                        && d.FindElement(By.CssSelector("meta[name=cafe-page]")).GetAttribute("content") != "Sign in"
-                        || d.FindElements(By.ClassName("error")).Count > 0);
+                    // The page changes under the wait while the redirects run: read the marker in one
+                    // script call, and take a page that unloaded mid-read as "not yet".
+                    wait.IgnoreExceptionTypes(typeof(StaleElementReferenceException), typeof(JavaScriptException));
+                    wait.Until(d => ((IJavaScriptExecutor)d).ExecuteScript(
+                        "const m = document.querySelector('meta[name=cafe-page]');"
+                        + "return document.readyState === 'complete' && (m && m.content !== 'Sign in' || !!document.querySelector('.error'));") is true);
                     LastPageText = driver.FindElement(By.TagName("body")).Text;
                 }
                 catch (Exception e)
