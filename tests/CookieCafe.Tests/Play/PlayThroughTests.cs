@@ -66,7 +66,7 @@ public class PlayThroughTests
         var win = game.Popup("WinPopup(Clone)")!.GetComponent<UIWinPopup>()!;
         game.Frame();
         game.AdvanceUntil(() => win.buttonText.transform.parent!.gameObject.activeInHierarchy, 5);
-        Assert.Equal("NEW BEST :", win.newBanner.text);
+        Assert.Equal("NEW BEST!", win.newBanner.text);
         Assert.Equal(board.score.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), win.scoreText.text);
         // The coin line shows what this level earned (one order filled), not the purse.
         Assert.Equal("+3", win.bonusText.text);

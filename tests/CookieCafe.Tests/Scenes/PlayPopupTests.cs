@@ -48,7 +48,7 @@ public class PlayPopupTests
         Won(2500, 3);
         var win = OpenWin(g);
         Assert.Equal("Level 1", win.levelText.text);
-        Assert.Equal("NEW BEST :", win.newBanner.text);
+        Assert.Equal("NEW BEST!", win.newBanner.text);
         Assert.Equal("2,500", win.bestscoreText.text);
         Assert.Equal(2500, GameData.instance!.GetTotalScores());
         Assert.Equal(5, C.life);
@@ -95,7 +95,7 @@ public class PlayPopupTests
 
         Won(1000, 1);
         var second = OpenWin(g);
-        Assert.Equal("BEST :", second.newBanner.text);
+        Assert.Equal("BEST", second.newBanner.text);
         Assert.Equal("3,000", second.bestscoreText.text);
         Assert.Equal("1,000", second.scoreText.text);
         Assert.Equal(1, Configure.rateIncrementer);

@@ -191,7 +191,7 @@ public static class MapSceneBuilder
         var life = lifeBar.gameObject.AddComponent<Life>();
         life.lifeText = Ui.Title(lifeBar.transform, "Lives", "5", 46, 0, 4, 80, 60);
         var timerBadge = Ui.Image(bar.transform, "LifeTimer", "UI/Icons/badge", 150, 56, -150, 0);
-        life.timerText = Ui.Label(timerBadge.transform, "Timer", "FULL", 32, 0, 2, 136, 46, Ui.Cream, "title", 3);
+        life.timerText = Ui.Label(timerBadge.transform, "Timer", "", 32, 0, 2, 136, 46, Ui.Cream, "title", 3);
 
         // The coin count is the shop's button; its plus mark says so.
         var coins = Ui.Button(bar.transform, "Coins", "UI/Icons/badge", 190, 64, 40, 0, map.CoinButtonClick);

@@ -20,12 +20,11 @@ public static class WinPopupTemplate
         c.cake.preserveAspect = true;
         Ui.Label(dish.transform, "ScoreCaption", Lang.Get("win.score"), 30, 100, 100, 280, 40, Ui.Caramel);
         c.scoreText = Ui.Title(dish.transform, "Score", "0", 62, 100, 45, 280, 76);
-        c.newBanner = Ui.Label(dish.transform, "NewBanner", "", 30, 10, -30, 230, 44, Ui.Berry, "title");
+        // The best score stands under its caption in the score's column, clear of the cake in every language.
+        c.newBanner = Ui.Label(dish.transform, "NewBanner", "", 26, 100, -14, 280, 36, Ui.Berry, "title");
         c.newBanner.wrap = false;
-        c.newBanner.alignment = TextAnchor.MiddleRight;
-        c.bestscoreText = Ui.Label(dish.transform, "BestScore", "0", 34, 215, -30, 150, 44, Ui.Cocoa, "title");
-        c.bestscoreText.alignment = TextAnchor.MiddleLeft;
-        c.bonusText = PopupKit.Coins(dish.transform, "Coins", 110, -100, 34);
+        c.bestscoreText = Ui.Label(dish.transform, "BestScore", "0", 34, 100, -54, 280, 40, Ui.Cocoa, "title");
+        c.bonusText = PopupKit.Coins(dish.transform, "Coins", 110, -108, 34);
 
         // the baker peeks in at the panel's edge and cheers
         PlayerController.Build(p, "Player", sceneMode.Win, PlayerClip.girl_v, 130, 173, -262, -298);
