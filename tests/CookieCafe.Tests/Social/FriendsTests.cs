@@ -1,3 +1,4 @@
+using CookieCafe.Game.Presentation;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using CookieCafe.Game.Progress;
@@ -160,7 +161,7 @@ public class FriendsTests
         });
         var board = OpenLevel(g, 4);
         // Chloé's place 2 is hidden; the player's own record shows even with nothing scored
-        Assert.Equal(new[] { ("1", "Bruno", "1200"), ("3", "Amélie", "0") }, Rows(board));
+        Assert.Equal(new[] { ("1", "Bruno", "1,200"), ("3", "Amélie", "0") }, Rows(board));
         Assert.Equal(3, board.playerIconsList.Count);
         Assert.False(board.fb_Button.ActiveSelf);
         Assert.False(board.infoText.gameObject.ActiveSelf);
@@ -173,6 +174,12 @@ public class FriendsTests
         g.Advance(1);
         board = OpenLevel(g, 6);
         Assert.Equal(new[] { "900", "800", "700", "600", "500" }, Rows(board).Select(r => r.score));
+
+        // scores are grouped the language's way
+        board.GetComponentInParent<Popup>()!.Close();
+        g.Advance(1);
+        Lang.Switch(2);
+        Assert.Equal("1.200", Rows(OpenLevel(g, 4))[0].score);
     }
 
     [Fact]

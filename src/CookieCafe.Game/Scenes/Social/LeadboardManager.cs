@@ -81,7 +81,7 @@ public sealed class LeadboardManager : Behaviour
                     var user = row.GetPointer("userid");
                     scores.Add(new Score { playername = user?.GetString("displayname") ?? "", userid = user?.ObjectId ?? "", score = row.GetInt("score") ?? 0, fbID = row.GetString("fbID") ?? "" });
                 }
-                foreach (var s in scores) BoardData(s.playername, s.score.ToString(CultureInfo.InvariantCulture), s.fbID);
+                foreach (var s in scores) BoardData(s.playername, s.score, s.fbID);
             }
             else World.Current.Log.Write("Leaderboard not read: " + CloudFailure.Describe(task.Exception));
         }
@@ -91,7 +91,7 @@ public sealed class LeadboardManager : Behaviour
     }
 
     /// <summary>A row from the server: its place is the next number, shown or not.</summary>
-    public void BoardData(string uname, string uscore, string fbUserId)
+    public void BoardData(string uname, long score, string fbUserId)
     {
         var row = NewRow();
         if (row == null) return;
@@ -99,10 +99,10 @@ public sealed class LeadboardManager : Behaviour
         bool own = social != null && fbUserId == social.UserId;
         row.fbID = fbUserId;
         row.playerName.text = uname;
-        row.score.text = uscore;
+        row.score.text = Lang.Number(score);
         row.place.text = (pValue + 1).ToString(CultureInfo.InvariantCulture);
         row.icon.sprite = (own ? FacebookLogin.Instance?.fb_image : FacebookManager.THIS?.PictureOf(fbUserId)) ?? FacebookLogin.Instance?.defaultPic;
-        if (!own && uscore == "0") row.gameObject.SetActive(false);
+        if (!own && score == 0) row.gameObject.SetActive(false);
         pValue++;
     }
 
@@ -114,7 +114,7 @@ public sealed class LeadboardManager : Behaviour
         row.fbID = Services?.Social.UserId ?? "";
         row.playerName.text = Lang.Get("leaderboard.you");
         row.place.text = "1";
-        row.score.text = (Progress.GameData.instance?.GetLevelScore(LevelChoice.Level) ?? 0).ToString(CultureInfo.InvariantCulture);
+        row.score.text = Lang.Number(Progress.GameData.instance?.GetLevelScore(LevelChoice.Level) ?? 0);
         row.icon.sprite = FacebookLogin.Instance?.fb_image ?? FacebookLogin.Instance?.defaultPic;
     }
 
