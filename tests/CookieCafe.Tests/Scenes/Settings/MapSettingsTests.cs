@@ -106,6 +106,26 @@ public class MapSettingsTests
     }
 
     [Fact]
+    public void Music_at_0_4_and_sound_at_0_are_where_the_next_start_begins()
+    {
+        using var data = new TempDir();
+        using (var g = new SceneHarness(dataFolder: data.Path))
+        {
+            g.Load("Map");
+            var settings = Open(g);
+            settings.musicSlider.value = 0.4f;
+            settings.soundSlider.value = 0;
+            g.Frame();
+        }
+        using var next = new SceneHarness(dataFolder: data.Path);
+        next.Load("Map");
+        Assert.Equal(0.4f, CookieCafe.Game.Audio.BackgroundMusic.Instance!.m_audioSource.volume);
+        var reopened = Open(next);
+        Assert.Equal((0.4f, 0f), (reopened.musicSlider.value, reopened.soundSlider.value));
+        Assert.Equal(0f, AudioManager.instance!.efxSource.volume);
+    }
+
+    [Fact]
     public void The_single_switches_turn_everything_on_or_off_and_the_sliders_follow()
     {
         using var g = Map();
