@@ -1,6 +1,6 @@
 namespace CookieCafe.Game.Presentation;
 
-/// <summary>Lets an animation go on to its second part 1.7 s after it started.</summary>
+/// <summary>Lets an animation go on to its second half 1.7 s after it started.</summary>
 public sealed class AnimationContinue : Behaviour
 {
     public const float After = 1.7f;
