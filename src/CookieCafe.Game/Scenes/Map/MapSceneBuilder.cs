@@ -205,7 +205,8 @@ public static class MapSceneBuilder
 
         map.foundTarget = Ui.ButtonText(Ui.Button(canvas, "FoundTarget", "UI/Buttons/pink", 260, 96, 0, -560, map.FoundTargetButtonClick, "", 40), "map.myLevel").gameObject;
         mapCamera.foundTarget = map.foundTarget;
-        var back = Ui.Button(canvas, "Back", "UI/Buttons/Round/back", 100, 100, -290, -555, () => map.splashScene.PerformTransition());
+        // far enough from the gear that their captions never run together
+        var back = Ui.Button(canvas, "Back", "UI/Buttons/Round/back", 100, 100, -298, -555, () => map.splashScene.PerformTransition());
         Ui.Caption(back.transform, "map.back", 100, onPanel: false);
         var settings = Ui.Button(canvas, "Settings", "UI/Buttons/Round/settings", 100, 100, -180, -555, map.SettingsMap);
         Ui.Caption(settings.transform, "map.settings", 100, onPanel: false);

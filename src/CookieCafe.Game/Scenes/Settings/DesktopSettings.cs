@@ -13,10 +13,14 @@ public sealed class DesktopSettings : Behaviour
     protected override void Start()
     {
         var window = gameObject.World.Window;
+        var screen = gameObject.World.Screen;
         sizes = WindowSizes.Fitting(window.MonitorHeight);
+        int current = window.Fullscreen
+            ? WindowSizes.Nearest(sizes, screen.WindowHeight)
+            : WindowSizes.Current(sizes, screen.WindowWidth, screen.WindowHeight);
         windowSize.options.Clear();
         foreach (var (w, h) in sizes) windowSize.options.Add(w + " × " + h);
-        windowSize.SetValueWithoutNotify(WindowSizes.Nearest(sizes, gameObject.World.Screen.WindowHeight));
+        windowSize.SetValueWithoutNotify(current);
         windowSize.onValueChanged.AddListener(ChooseSize);
         windowSize.interactable = window.Exists;
         ShowSwitches();

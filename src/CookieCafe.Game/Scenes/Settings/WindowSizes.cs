@@ -15,6 +15,20 @@ public static class WindowSizes
         return list;
     }
 
+    /// <summary>
+    /// The entry of the window's own size, added in height order when the list lacks it (a window the
+    /// player dragged, or one the monitor leaves no margin for), so the list never names a size it is not.
+    /// </summary>
+    public static int Current(List<(int w, int h)> sizes, int width, int height)
+    {
+        int i = sizes.IndexOf((width, height));
+        if (i >= 0) return i;
+        i = 0;
+        while (i < sizes.Count && (sizes[i].h < height || (sizes[i].h == height && sizes[i].w < width))) i++;
+        sizes.Insert(i, (width, height));
+        return i;
+    }
+
     /// <summary>The entry nearest a window height.</summary>
     public static int Nearest(List<(int w, int h)> sizes, int height)
     {

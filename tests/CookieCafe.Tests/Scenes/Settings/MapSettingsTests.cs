@@ -229,14 +229,37 @@ public class MapSettingsTests
         Assert.True(SocialFlow.FirstLoginDone);
     }
 
+    [Theory]
+    [InlineData(960, 540, 960, "270 × 480,360 × 640,405 × 720,450 × 800,540 × 960", 4)]
+    [InlineData(1080, 500, 700, "270 × 480,360 × 640,500 × 700,405 × 720,450 × 800,540 × 960", 2)]
+    [InlineData(1080, 1100, 700, "270 × 480,360 × 640,1100 × 700,405 × 720,450 × 800,540 × 960", 2)]
+    [InlineData(1080, 450, 800, "270 × 480,360 × 640,405 × 720,450 × 800,540 × 960", 3)]
+    public void A_window_of_a_size_not_offered_is_listed_as_it_is(int monitor, int w, int h, string offered, int chosen)
+    {
+        using var g = Map();
+        g.World.Window.Exists = true;
+        g.World.Window.MonitorHeight = monitor;
+        g.World.Screen.SetWindow(w, h);
+        var desktop = Open(g).GetComponentInChildren<DesktopSettings>()!;
+        Assert.Equal(offered.Split(','), desktop.windowSize.options);
+        Assert.Equal(chosen, desktop.windowSize.value);
+        // choosing it again asks for the size it already is
+        desktop.windowSize.value = 0;
+        desktop.windowSize.value = chosen;
+        Assert.True(g.World.Window.TakeSizeRequest(out int rw, out int rh));
+        Assert.Equal((w, h), (rw, rh));
+    }
+
     [Fact]
     public void The_window_sizes_offered_fit_the_monitor_and_the_choices_go_to_the_window()
     {
         using var g = Map();
         g.World.Window.Exists = true;
         g.World.Window.MonitorHeight = 768;
+        g.World.Screen.SetWindow(360, 640);
         var desktop = Open(g).GetComponentInChildren<DesktopSettings>()!;
         Assert.Equal(new[] { "270 × 480", "360 × 640" }, desktop.windowSize.options);
+        Assert.Equal(1, desktop.windowSize.value);
         desktop.windowSize.value = 0;
         Assert.True(g.World.Window.TakeSizeRequest(out int w, out int h));
         Assert.Equal((270, 480), (w, h));
