@@ -3,13 +3,15 @@ namespace CookieCafe.Engine;
 /// <summary>
 /// Plays named frame strips on the object's SpriteRenderer or Image: a clip is a sprite whose picture
 /// is a row of frames. Clips loop or play once. A clip whose picture the host is still decoding waits,
-/// with the last clip's frame on screen, so no frame stops for a big strip.
+/// with the last clip's frame on screen, so no frame stops for a big strip; with none of ours shown
+/// yet, the picture stays hidden until its first clip is decoded.
 /// </summary>
 public sealed class SpriteAnimator : Component
 {
     public readonly Dictionary<string, Sprite> clips = new();
     public float speed = 1f;
     Sprite? clip, shown;
+    Component? hidden;
     string current = "";
     float clock;
     bool loop, playing;
@@ -30,8 +32,8 @@ public sealed class SpriteAnimator : Component
         clock = 0;
         loop = loopOverride ?? s.Loop;
         playing = true;
-        // Nothing of ours on screen yet: the first clip shows at once, decoded or not.
-        if (shown == null || Ready(s)) Show(0);
+        if (Ready(s)) Show(0);
+        else if (shown == null) Hide();
         return true;
     }
 
@@ -53,9 +55,19 @@ public sealed class SpriteAnimator : Component
 
     bool Ready(Sprite s) => gameObject.World.PictureReady?.Invoke(s) ?? true;
 
+    // A new customer would otherwise stop a frame in play to decode its walk-in strip; it pops in a frame
+    // or two later instead, which nobody notices.
+    void Hide()
+    {
+        hidden = (Component?)GetComponent<SpriteRenderer>() ?? GetComponent<Image>();
+        if (hidden is { enabled: true }) hidden.enabled = false;
+        else hidden = null;
+    }
+
     void Show(int frame)
     {
         shown = clip;
+        if (hidden != null) { hidden.enabled = true; hidden = null; }
         var sr = GetComponent<SpriteRenderer>();
         if (sr != null) { sr.sprite = clip; sr.frame = frame; return; }
         var img = GetComponent<Image>();
