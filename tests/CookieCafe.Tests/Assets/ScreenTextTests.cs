@@ -10,8 +10,9 @@ namespace CookieCafe.Tests.Assets;
 
 /// <summary>
 /// Every screen and popup built in each language, every text on them measured with the real fonts as the
-/// renderer lays it out: none needs to shrink below three quarters of its size to fit its box, none reads
-/// as English in another language, and no key is missing on the way.
+/// renderer lays it out: none needs to shrink below three quarters of its size to fit its box, none runs
+/// into another on the same screen, none reads as English in another language, and no key is missing
+/// on the way.
 /// </summary>
 public class ScreenTextTests
 {
@@ -25,7 +26,15 @@ public class ScreenTextTests
 
     const float SmallestFit = 0.75f;
 
-    public sealed record Shown(string Where, string Text, string Font, float Size, float Width, float Height, bool Wrap, bool BestFit);
+    public sealed record Shown(string Where, string Text, string Font, float Size, float Width, float Height, bool Wrap, bool BestFit)
+    {
+        /// <summary>The screen or popup it was seen on.</summary>
+        public string Screen = "";
+        /// <summary>The box's centre on the canvas, its scale there, its turn and how the text sits in it.</summary>
+        public Vector2 Centre, Scale;
+        public float Angle;
+        public TextAnchor Alignment;
+    }
 
     /// <summary>What every screen and popup shows in a language.</summary>
     static (List<Shown> shown, List<string> missing) Visit(int language)
@@ -40,7 +49,16 @@ public class ScreenTextTests
             foreach (var root in g.World.Roots.ToArray())
                 foreach (var t in root.GetComponentsInChildren<Text>())
                     if (t.gameObject.activeInHierarchy && t.enabled && t.text.Any(char.IsLetter))
-                        shown.Add(new Shown(where + " " + Path(t.transform), t.text, t.font, t.fontSize, t.size.X, t.size.Y, t.wrap, t.bestFit));
+                    {
+                        var (min, max) = t.LocalRect;
+                        var centre = t.transform.TransformPoint(new Vector3((min + max) / 2, 0));
+                        var scale = t.transform.lossyScale;
+                        shown.Add(new Shown(where + " " + Path(t.transform), t.text, t.font, t.fontSize, t.size.X, t.size.Y, t.wrap, t.bestFit)
+                        {
+                            Screen = where, Centre = new Vector2(centre.X, centre.Y), Scale = new Vector2(scale.X, scale.Y),
+                            Angle = t.transform.angle, Alignment = t.alignment,
+                        });
+                    }
         }
         void Popups(IEnumerable<string> templates)
         {
@@ -98,6 +116,46 @@ public class ScreenTextTests
                 cramped.Add($"{s.Where}: \"{s.Text}\" at {s.Size:0} needs {fitted / s.Size:P0} in {s.Width:0} x {s.Height:0}");
         }
         Assert.True(cramped.Count == 0, string.Join("\n", cramped));
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesToVisit))]
+    public void No_two_texts_on_a_screen_run_into_each_other(int language)
+    {
+        var (shown, _) = Visit(language);
+        var clashes = new List<string>();
+        foreach (var screen in shown.Where(s => MathF.Abs(s.Angle % 360) < 0.01f).GroupBy(s => s.Screen))
+        {
+            // a popup hides what lies under it: only its own texts meet
+            string own = System.IO.Path.GetFileName(screen.Key) + "(Clone)/";
+            var texts = screen.Key.StartsWith("Prefabs/", StringComparison.Ordinal) ? screen.Where(s => s.Where.Contains(own, StringComparison.Ordinal)) : screen;
+            var inks = texts.DistinctBy(s => s.Where).Select(s => (s, ink: Ink(s))).ToList();
+            for (int a = 0; a < inks.Count; a++)
+                for (int b = a + 1; b < inks.Count; b++)
+                {
+                    var (p, q) = (inks[a].ink, inks[b].ink);
+                    float w = MathF.Min(p.max.X, q.max.X) - MathF.Max(p.min.X, q.min.X);
+                    float h = MathF.Min(p.max.Y, q.max.Y) - MathF.Max(p.min.Y, q.min.Y);
+                    // a hair's touch is allowed (glyph boxes carry their side bearings): two units of the canvas
+                    float hair = 2 * MathF.Min(MathF.Abs(inks[a].s.Scale.X), MathF.Abs(inks[b].s.Scale.X));
+                    if (w > hair && h > hair) clashes.Add($"{inks[a].s.Where} \"{inks[a].s.Text}\" and {inks[b].s.Where} \"{inks[b].s.Text}\"");
+                }
+        }
+        Assert.True(clashes.Count == 0, string.Join("\n", clashes));
+    }
+
+    /// <summary>Where the laid-out text stands on the canvas: its size at the fitted font size, placed in its box by its alignment.</summary>
+    static (Vector2 min, Vector2 max) Ink(Shown s)
+    {
+        var font = Fonts.Value.TryGetValue(s.Font, out var f) ? f : Fonts.Value["main"];
+        float fitted = TextLayout.FittedSize(font, s.Text, s.Size, s.Width, s.Height, s.Wrap, true);
+        var size = TextLayout.Size(font, s.Text, fitted, s.Width, s.Wrap);
+        int column = (int)s.Alignment % 3, row = (int)s.Alignment / 3;
+        float x = column switch { 0 => -s.Width / 2 + size.X / 2, 2 => s.Width / 2 - size.X / 2, _ => 0 };
+        float y = row switch { 0 => s.Height / 2 - size.Y / 2, 2 => -s.Height / 2 + size.Y / 2, _ => 0 };
+        var centre = s.Centre + new Vector2(x * s.Scale.X, y * s.Scale.Y);
+        var half = new Vector2(size.X * MathF.Abs(s.Scale.X), size.Y * MathF.Abs(s.Scale.Y)) / 2;
+        return (centre - half, centre + half);
     }
 
     [Theory]
