@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace CookieCafe.Game.Presentation;
 
 /// <summary>
@@ -44,7 +42,7 @@ public sealed class HUDFPS : Behaviour
 
     public void Show(float fps)
     {
-        sFPS = fps.ToString("F" + nbDecimal, CultureInfo.InvariantCulture) + " FPS";
+        sFPS = Lang.Language.Decimal(fps, nbDecimal) + " FPS";
         label.text = sFPS;
         if (updateColor) label.color = ColorFor(fps);
     }

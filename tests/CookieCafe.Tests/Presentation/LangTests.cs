@@ -33,6 +33,14 @@ public class LangTests
         Assert.Equal(expected, Languages.At(language).Number(n));
 
     [Theory]
+    [InlineData(0, 59.94, 1, "59.9")]
+    [InlineData(1, 59.96, 1, "60,0")]
+    [InlineData(2, 1234.5, 1, "1234,5")]
+    [InlineData(3, 7.25, 0, "7")]
+    public void Decimals_take_the_language_s_decimal_mark(int language, double value, int decimals, string expected) =>
+        Assert.Equal(expected, Languages.At(language).Decimal(value, decimals));
+
+    [Theory]
     [InlineData(0, 0, "0 moves")]
     [InlineData(0, 1, "1 move")]
     [InlineData(0, 2, "2 moves")]

@@ -1,10 +1,10 @@
 namespace CookieCafe.Game.Presentation;
 
 /// <summary>
-/// One interface language: its table ("Lang/" + code), how it picks a plural form and how it groups
-/// digits. The game runs with invariant globalisation, so these rules are ours rather than a culture's.
+/// One interface language: its table ("Lang/" + code), how it picks a plural form, how it groups
+/// digits and what separates the decimals. The game runs with invariant globalisation, so these rules are ours rather than a culture's.
 /// </summary>
-public sealed record Language(string Code, bool ZeroIsSingular, string GroupSeparator, int MinimumGroupingDigits)
+public sealed record Language(string Code, bool ZeroIsSingular, string GroupSeparator, int MinimumGroupingDigits, string DecimalSeparator = ".")
 {
     public string Table => "Lang/" + Code;
 
@@ -23,5 +23,12 @@ public sealed record Language(string Code, bool ZeroIsSingular, string GroupSepa
         sb.Append(digits, 0, head);
         for (int i = head; i < digits.Length; i += 3) sb.Append(GroupSeparator).Append(digits, i, 3);
         return sb.ToString();
+    }
+
+    /// <summary>A number with a fixed count of decimals and this language's decimal mark ("59.9", "59,9"); no grouping.</summary>
+    public string Decimal(double value, int decimals)
+    {
+        var text = value.ToString("F" + Math.Clamp(decimals, 0, 6).ToString(System.Globalization.CultureInfo.InvariantCulture), System.Globalization.CultureInfo.InvariantCulture);
+        return DecimalSeparator == "." ? text : text.Replace(".", DecimalSeparator, StringComparison.Ordinal);
     }
 }

@@ -7,9 +7,9 @@ public static class Languages
     {
         new("en", ZeroIsSingular: false, GroupSeparator: ",", MinimumGroupingDigits: 1),
         // A no-break space, so a number never wraps inside itself.
-        new("fr", ZeroIsSingular: true, GroupSeparator: "\u00A0", MinimumGroupingDigits: 1),
-        new("de", ZeroIsSingular: false, GroupSeparator: ".", MinimumGroupingDigits: 1),
-        new("es", ZeroIsSingular: false, GroupSeparator: ".", MinimumGroupingDigits: 2),
+        new("fr", ZeroIsSingular: true, GroupSeparator: "\u00A0", MinimumGroupingDigits: 1, DecimalSeparator: ","),
+        new("de", ZeroIsSingular: false, GroupSeparator: ".", MinimumGroupingDigits: 1, DecimalSeparator: ","),
+        new("es", ZeroIsSingular: false, GroupSeparator: ".", MinimumGroupingDigits: 2, DecimalSeparator: ","),
     };
 
     public static Language English => All[0];
