@@ -13,11 +13,15 @@ public sealed class LoopbackBrowser : IBrowser, IDisposable
 {
     readonly Action<string> open;
     readonly HttpListener listener = new();
+    readonly string signedInPage, notSignedInPage;
 
     /// <param name="open">Opens the sign-in address in the system browser.</param>
     public LoopbackBrowser(Action<string> open)
     {
         this.open = open;
+        // worded now, on the game's thread: the answer comes on a worker, where no language is known
+        signedInPage = Page("Signed in", ("signin.done.title", "signin.done.text"), "You're signed in!", "Go back to Cookie Café to keep playing. You can close this page.");
+        notSignedInPage = Page("Not signed in", ("signin.failed.title", "signin.failed.text"), "Not signed in", "Go back to Cookie Café; you can connect any time from the map.");
         Port = FreePort();
         listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
         listener.Start();
@@ -50,7 +54,7 @@ public sealed class LoopbackBrowser : IBrowser, IDisposable
                     continue;
                 }
                 bool ok = !string.IsNullOrEmpty(context.Request.QueryString["code"]);
-                await Reply(context, 200, "text/html; charset=utf-8", ok ? SignedInPage : NotSignedInPage);
+                await Reply(context, 200, "text/html; charset=utf-8", ok ? signedInPage : notSignedInPage);
                 return new BrowserResult { ResultType = BrowserResultType.Success, Response = url.AbsoluteUri };
             }
         }
@@ -93,9 +97,16 @@ public sealed class LoopbackBrowser : IBrowser, IDisposable
         + "div{background:#fff8ec;border:5px solid #e9b98a;border-radius:26px;padding:28px 36px;box-shadow:0 8px 0 #c98c5c;text-align:center;max-width:360px}"
         + "h1{color:#d23a52;margin:0 0 12px}";
 
-    static readonly string SignedInPage = $"<!DOCTYPE html><html><head><meta charset=\"utf-8\"><meta name=\"cafe-page\" content=\"Signed in\"><title>Cookie Café</title><style>{Style}</style></head>"
-        + "<body><div><h1>You're signed in!</h1><p>Go back to Cookie Café to keep playing. You can close this page.</p></div></body></html>";
-
-    static readonly string NotSignedInPage = $"<!DOCTYPE html><html><head><meta charset=\"utf-8\"><meta name=\"cafe-page\" content=\"Not signed in\"><title>Cookie Café</title><style>{Style}</style></head>"
-        + "<body><div><h1>Not signed in</h1><p>Go back to Cookie Café; you can connect any time from the map.</p></div></body></html>";
+    /// <summary>
+    /// A page in the player's language (English with no game around, as in the service's own checks); its
+    /// marker stays the same in every language for the checks that read it.
+    /// </summary>
+    static string Page(string marker, (string title, string text) keys, string englishTitle, string englishText)
+    {
+        bool game = World.CurrentOrNull != null;
+        string title = WebUtility.HtmlEncode(game ? Presentation.Lang.Get(keys.title) : englishTitle);
+        string text = WebUtility.HtmlEncode(game ? Presentation.Lang.Get(keys.text) : englishText);
+        return $"<!DOCTYPE html><html><head><meta charset=\"utf-8\"><meta name=\"cafe-page\" content=\"{marker}\"><title>Cookie Café</title><style>{Style}</style></head>"
+            + $"<body><div><h1>{title}</h1><p>{text}</p></div></body></html>";
+    }
 }
