@@ -73,7 +73,8 @@ public class FriendsTests
         game.Run(0.5);
         var board = LeadboardManager.Instance!;
         var rows = board.playerIconsList.Where(r => r.gameObject.ActiveSelf).Select(r => (r.place.text, r.playerName.text, r.score.text)).ToList();
-        Assert.Equal(new[] { ("1", "Timo", "1500"), ("2", "Sofia", "1000"), ("3", "Ugo", "800") }, rows);
+        // scores are grouped the way the player's language writes numbers (English here)
+        Assert.Equal(new[] { ("1", "Timo", "1,500"), ("2", "Sofia", "1,000"), ("3", "Ugo", "800") }, rows);
     }
 
     [Fact]
