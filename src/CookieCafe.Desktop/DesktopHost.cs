@@ -119,7 +119,7 @@ public sealed class DesktopHost
             audio.Pump();
             renderer.Draw(world);
             frame++;
-            if (frame == 1 && bench != null) bench.FirstFrame = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            if (frame == 1) LogFirstFrame(world.Log, bench);
             if (bench != null)
             {
                 bench.Record(CascadeBench.Milliseconds(started), worldTime);
@@ -147,6 +147,14 @@ public sealed class DesktopHost
         ReplaySession.Stop();
         if (replay != null) RemoveFolder(dataDir);
         return exitCode;
+    }
+
+    // Once a start: how long a player waits for the window's first picture.
+    static void LogFirstFrame(Log log, CascadeBench? bench)
+    {
+        var since = StartClock.SinceProcessStart();
+        if (bench != null) bench.FirstFrame = since;
+        log.Write($"First frame drawn {since.TotalMilliseconds:F0} ms after the process started");
     }
 
     static void RemoveFolder(string dir)
