@@ -18,7 +18,7 @@ public sealed class CascadeBench
     public const int EmptyFrames = 300;
 
     readonly List<double> samples = new(MeasuredFrames), worldSamples = new(MeasuredFrames), idleSamples = new(IdleFrames), emptySamples = new(EmptyFrames);
-    int uploadsAtStart, waitsAtStart, uploads, waits;
+    int uploadsAtStart, waitsAtStart, uploads, waits, boardAtStart, boardRedraws;
     long playStartBytes, playBytes;
     int playGen0;
     int idleLeft = IdleFrames;
@@ -32,6 +32,8 @@ public sealed class CascadeBench
     /// <summary>Texture counts from the renderer, read when measuring starts and ends.</summary>
     public Func<(int uploads, int waits)> Textures { get; set; } = () => (0, 0);
     public Func<long> TextureBytes { get; set; } = () => 0;
+    /// <summary>How often the board's tiles were drawn into their picture again.</summary>
+    public Func<int> BoardRedraws { get; set; } = () => 0;
     /// <summary>From the process's start to the end of its first drawn frame.</summary>
     public TimeSpan FirstFrame { get; set; }
 
@@ -54,6 +56,7 @@ public sealed class CascadeBench
             idleGen0 = GC.CollectionCount(0) - idleGen0;
             measuring = true;
             (uploadsAtStart, waitsAtStart) = Textures();
+            boardAtStart = BoardRedraws();
             playStartBytes = GC.GetTotalAllocatedBytes(true);
             playGen0 = GC.CollectionCount(0);
         }
@@ -78,6 +81,7 @@ public sealed class CascadeBench
         var (u, w) = Textures();
         uploads = u - uploadsAtStart;
         waits = w - waitsAtStart;
+        boardRedraws = BoardRedraws() - boardAtStart;
         playBytes = GC.GetTotalAllocatedBytes(true) - playStartBytes;
         playGen0 = GC.CollectionCount(0) - playGen0;
     }
@@ -115,7 +119,7 @@ public sealed class CascadeBench
             var (emptyMedian, emptyP99, _) = Stats(emptySamples);
             output.WriteLine($"  empty frame (clear and present): median {emptyMedian:F2} ms  p99 {emptyP99:F2} ms;  clears / empty: median {median / emptyMedian:F2}x  p99 {p99 / emptyP99:F2}x");
         }
-        output.WriteLine($"  while clearing: {uploads} textures uploaded, {waits} waited for; {playBytes / (double)samples.Count:F0} bytes allocated per frame, {playGen0} gen-0 collections");
+        output.WriteLine($"  while clearing: {uploads} textures uploaded, {waits} waited for; {playBytes / (double)samples.Count:F0} bytes allocated per frame, {playGen0} gen-0 collections; board tiles drawn again {boardRedraws} times");
         output.WriteLine($"  start: first frame drawn {FirstFrame.TotalMilliseconds:F0} ms after the process started (straight into the level)");
         output.WriteLine($"  memory: {Environment.WorkingSet / 1048576.0:F0} MB resident, {GC.GetTotalMemory(false) / 1048576.0:F0} MB managed, {TextureBytes() / 1048576.0:F0} MB of textures");
         var (idleMedian, idleP99, _) = Stats(idleSamples);

@@ -63,6 +63,7 @@ public sealed class DesktopHost
         {
             bench.Textures = () => (renderer.TextureUploads, renderer.TextureWaits);
             bench.TextureBytes = () => renderer.TextureBytes;
+            bench.BoardRedraws = () => renderer.BoardRedraws;
         }
         ReplayVerdict? verdict = null;
         if (replay != null)

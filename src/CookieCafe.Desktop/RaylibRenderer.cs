@@ -21,6 +21,7 @@ public sealed class RaylibRenderer : IDisposable
     readonly Log log;
     readonly TextureCache textures;
     readonly ScenePreloader preloader;
+    readonly Backdrop backdrop = new();
     // The frame the current scene first showed; the last scene's textures go two frames later.
     int sceneFrame = -1;
     // world -> screen
@@ -43,6 +44,8 @@ public sealed class RaylibRenderer : IDisposable
     public int TextureUploads => textures.Uploads;
     public int TextureWaits => textures.Waits;
     public long TextureBytes => textures.Bytes;
+    /// <summary>How often the background and the board's tiles were drawn into their picture again.</summary>
+    public int BoardRedraws => backdrop.Redraws;
 
     /// <summary>Whether the sprite's pixels are on the GPU; asking starts their decode (animators wait for big strips).</summary>
     public bool PictureReady(Sprite s) => textures.Ready(s);
@@ -61,10 +64,6 @@ public sealed class RaylibRenderer : IDisposable
         else textures.EvictIdleStrips(preloader.Listed);
         queue.Build(world);
         var cmds = queue.Commands;
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var s = world.Screen;
         viewX = s.ViewX; viewY = s.ViewY; viewW = s.ViewWidth; viewH = s.ViewHeight;
         var cam = world.MainCamera;
@@ -72,23 +71,52 @@ public sealed class RaylibRenderer : IDisposable
         camX = cp.X; camY = cp.Y;
         halfH = cam?.orthographicSize ?? 8f;
         halfW = halfH * s.ViewAspect;
+        var view = (camX, camY, halfH, viewX, viewY, viewW, viewH);
+        bool cached = backdrop.Find(cmds) && CoversView(cmds[0]) && MarkLiveTiles(cmds);
+        if (cached && backdrop.Changed(cmds, view, textures.Get)) DrawBackdrop(cmds, view);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         currentScissor = (-1, -1, -1, -1);
         blendOff = false;
-        // The camera's colour only shows where no opaque picture covers the whole view.
-        if (cmds.Count == 0 || !CoversView(cmds[0]))
+        if (cached)
         {
-            uvMap = Identity;
-            var bg = cam?.backgroundColor ?? Color.black;
-            var white = new Vector2(0.5f, 0.5f);
-            TexturedQuad(Rlgl.GetTextureIdDefault(), new Vector2(viewX, viewY), new Vector2(viewX, viewY + viewH),
-                new Vector2(viewX + viewW, viewY + viewH), new Vector2(viewX + viewW, viewY), white, white, white, white, Premultiplied(bg, false));
+            SetScissor(cmds[0]);
+            DrawBackdropPicture();
+            for (int i = 1; i < backdrop.Start; i++) Execute(cmds[i]);
+            var live = backdrop.Live;
+            for (int i = backdrop.Start; i < backdrop.End; i++)
+                if (live[i - backdrop.Start]) Execute(cmds[i]);
+            for (int i = backdrop.End; i < cmds.Count; i++) Execute(cmds[i]);
         }
-        for (int i = 0; i < cmds.Count; i++) Execute(cmds[i]);
+        else
+        {
+            // The camera's colour only shows where no opaque picture covers the whole view.
+            if (cmds.Count == 0 || !CoversView(cmds[0]))
+            {
+                uvMap = Identity;
+                var bg = cam?.backgroundColor ?? Color.black;
+                var white = new Vector2(0.5f, 0.5f);
+                TexturedQuad(Rlgl.GetTextureIdDefault(), new Vector2(viewX, viewY), new Vector2(viewX, viewY + viewH),
+                    new Vector2(viewX + viewW, viewY + viewH), new Vector2(viewX + viewW, viewY), white, white, white, white, Premultiplied(bg, false));
+            }
+            for (int i = 0; i < cmds.Count; i++) Execute(cmds[i]);
+        }
         SetBlendOff(false);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         Raylib.EndDrawing();
+    }
+
+    void DrawSpriteCommand(in DrawCommand c)
+    {
+        var h = textures.Get(c.Sprite!);
+        if (h == null || h.Clear) return;
+        SetBlendOff(IsOpaque(c, h));
+        uvMap = h.Uv;
+        DrawSprite(c, h);
     }
 
     /// <summary>A frame with nothing in it: what clearing and presenting cost alone.</summary>
@@ -110,16 +138,100 @@ public sealed class RaylibRenderer : IDisposable
         SetScissor(c);
         switch (c.Kind)
         {
-            case DrawKind.Sprite:
-                var h = textures.Get(c.Sprite!);
-                if (h == null || h.Clear) return;
-                SetBlendOff(IsOpaque(c, h));
-                uvMap = h.Uv;
-                DrawSprite(c, h);
-                break;
+            case DrawKind.Sprite: DrawSpriteCommand(c); break;
             case DrawKind.Rect: SetBlendOff(false); uvMap = Identity; DrawRect(c); break;
             case DrawKind.Text: SetBlendOff(false); DrawText(c); break;
         }
+    }
+
+    /// <summary>
+    /// Marks the tiles that must be drawn as they come: those whose pixels what lies between the
+    /// background and the tiles (the window lights) may touch, and those over a marked tile. The rest
+    /// can go under it, into the background's picture, with the same result. False when that cannot be told.
+    /// </summary>
+    bool MarkLiveTiles(List<DrawCommand> cmds)
+    {
+        int start = backdrop.Start, end = backdrop.End;
+        var between = (x0: int.MaxValue, y0: int.MaxValue, x1: int.MinValue, y1: int.MinValue);
+        for (int i = 1; i < start; i++)
+        {
+            // A text's outline reaches past its box; rare enough here to just draw everything as it comes.
+            if (cmds[i].Kind == DrawKind.Text) return false;
+            between = Union(between, PixelBounds(cmds[i]));
+        }
+        var live = backdrop.Live;
+        var liveBounds = (x0: int.MaxValue, y0: int.MaxValue, x1: int.MinValue, y1: int.MinValue);
+        for (int i = start; i < end; i++)
+        {
+            var b = PixelBounds(cmds[i]);
+            bool touched = start > 1 && Overlap(b, between) && AnyOverlap(cmds, 1, start, b);
+            touched = touched || (Overlap(b, liveBounds) && AnyLiveOverlap(cmds, start, i, b));
+            live[i - start] = touched;
+            if (touched) liveBounds = Union(liveBounds, b);
+        }
+        return true;
+    }
+
+    bool AnyOverlap(List<DrawCommand> cmds, int from, int to, (int, int, int, int) b)
+    {
+        for (int i = from; i < to; i++)
+            if (Overlap(PixelBounds(cmds[i]), b)) return true;
+        return false;
+    }
+
+    bool AnyLiveOverlap(List<DrawCommand> cmds, int start, int to, (int, int, int, int) b)
+    {
+        var live = backdrop.Live;
+        for (int i = start; i < to; i++)
+            if (live[i - start] && Overlap(PixelBounds(cmds[i]), b)) return true;
+        return false;
+    }
+
+    static bool Overlap((int x0, int y0, int x1, int y1) a, (int x0, int y0, int x1, int y1) b) =>
+        a.x0 < b.x1 && b.x0 < a.x1 && a.y0 < b.y1 && b.y0 < a.y1;
+
+    /// <summary>
+    /// The pixels a command's quad can touch (end exclusive): those whose centre lies inside it, with a
+    /// hair of margin, so tiles that only share an edge do not count as overlapping.
+    /// </summary>
+    (int x0, int y0, int x1, int y1) PixelBounds(in DrawCommand c)
+    {
+        Corners(c, out var tl, out var bl, out var br, out var tr);
+        const float e = 0.5f + 1e-3f;
+        return ((int)MathF.Ceiling(MathF.Min(MathF.Min(tl.X, bl.X), MathF.Min(br.X, tr.X)) - e),
+            (int)MathF.Ceiling(MathF.Min(MathF.Min(tl.Y, bl.Y), MathF.Min(br.Y, tr.Y)) - e),
+            (int)MathF.Ceiling(MathF.Max(MathF.Max(tl.X, bl.X), MathF.Max(br.X, tr.X)) - 0.5f + 1e-3f),
+            (int)MathF.Ceiling(MathF.Max(MathF.Max(tl.Y, bl.Y), MathF.Max(br.Y, tr.Y)) - 0.5f + 1e-3f));
+    }
+
+    static (int x0, int y0, int x1, int y1) Union((int x0, int y0, int x1, int y1) a, (int x0, int y0, int x1, int y1) b) =>
+        (Math.Min(a.x0, b.x0), Math.Min(a.y0, b.y0), Math.Max(a.x1, b.x1), Math.Max(a.y1, b.y1));
+
+    /// <summary>Draws the background and the tiles into the backdrop's texture, before the frame, cleared like the screen.</summary>
+    void DrawBackdrop(List<DrawCommand> cmds, (float, float, float, float, float, float, float) view)
+    {
+        backdrop.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Bars);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
+        blendOff = false;
+        DrawSpriteCommand(cmds[0]);
+        for (int i = backdrop.Start; i < backdrop.End; i++)
+            if (!backdrop.Live[i - backdrop.Start]) DrawSpriteCommand(cmds[i]);
+        SetBlendOff(false);
+        Raylib.EndBlendMode();
+        Backdrop.Finish();
+        backdrop.Remember(cmds, view, textures.Get);
+    }
+
+    /// <summary>The backdrop over the window, texel for texel and unblended (render textures are stored upside down).</summary>
+    void DrawBackdropPicture()
+    {
+        SetBlendOff(true);
+        uvMap = Identity;
+        var t = backdrop.Texture;
+        float w = t.Width, h = t.Height;
+        TexturedQuad(t.Id, new Vector2(0, 0), new Vector2(0, h), new Vector2(w, h), new Vector2(w, 0),
+            new Vector2(0, 1), new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new RColor(255, 255, 255, 255));
     }
 
     static bool IsOpaque(in DrawCommand c, TextureHandle h) => h.Opaque && !c.Additive && c.Color.a >= 1;
@@ -418,6 +530,7 @@ public sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        backdrop.Dispose();
         textures.Dispose();
         fonts.Dispose();
     }
