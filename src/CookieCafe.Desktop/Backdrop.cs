@@ -28,7 +28,17 @@ sealed class Backdrop : IDisposable
     public int End { get; private set; }
     public Texture2D Texture => target.Texture;
     /// <summary>Per tile of the run: drawn as it comes, after what lies between, instead of into the picture.</summary>
-    public bool[] Live { get; private set; } = new bool[256];
+    public Span<bool> Live => live.AsSpan(0, End - Start);
+    /// <summary>This frame's tiles' pixels, and a buffer for the pixels of what lies between.</summary>
+    public Span<PixelRect> Tiles => tiles.AsSpan(0, End - Start);
+    public Span<PixelRect> Between(int count)
+    {
+        if (between.Length < count) between = new PixelRect[count * 2];
+        return between.AsSpan(0, count);
+    }
+    bool[] live = new bool[256];
+    PixelRect[] tiles = new PixelRect[256];
+    PixelRect[] between = new PixelRect[16];
     /// <summary>How often the picture was drawn again, for the bench.</summary>
     public int Redraws { get; private set; }
 
@@ -47,7 +57,11 @@ sealed class Backdrop : IDisposable
         while (end < cmds.Count && Belongs(cmds[end])) end++;
         Start = i;
         End = end;
-        if (Live.Length < end - i) Live = new bool[(end - i) * 2];
+        if (live.Length < end - i)
+        {
+            live = new bool[(end - i) * 2];
+            tiles = new PixelRect[(end - i) * 2];
+        }
         return true;
     }
 
@@ -59,7 +73,7 @@ sealed class Backdrop : IDisposable
         {
             ref readonly var c = ref Command(cmds, k);
             if (!Same(drawn[k], c) || textures[k] != TextureOf(handle(c.Sprite!))) return true;
-            if (k > 0 && drawnLive[k] != Live[k - 1]) return true;
+            if (k > 0 && drawnLive[k] != live[k - 1]) return true;
         }
         return false;
     }
@@ -80,7 +94,7 @@ sealed class Backdrop : IDisposable
             drawn[k] = Command(cmds, k);
             textures[k] = TextureOf(handle(drawn[k].Sprite!));
             if (textures[k] == 0) valid = false;
-            drawnLive[k] = k > 0 && Live[k - 1];
+            drawnLive[k] = k > 0 && live[k - 1];
         }
         drawnCount = n;
         drawnView = view;

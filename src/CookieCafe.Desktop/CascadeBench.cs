@@ -32,7 +32,7 @@ public sealed class CascadeBench
     /// <summary>Texture counts from the renderer, read when measuring starts and ends.</summary>
     public Func<(int uploads, int waits)> Textures { get; set; } = () => (0, 0);
     public Func<long> TextureBytes { get; set; } = () => 0;
-    /// <summary>How often the board's tiles were drawn into their picture again.</summary>
+    /// <summary>How often the background and the tiles were drawn into their picture again.</summary>
     public Func<int> BoardRedraws { get; set; } = () => 0;
     /// <summary>From the process's start to the end of its first drawn frame.</summary>
     public TimeSpan FirstFrame { get; set; }
@@ -119,7 +119,7 @@ public sealed class CascadeBench
             var (emptyMedian, emptyP99, _) = Stats(emptySamples);
             output.WriteLine($"  empty frame (clear and present): median {emptyMedian:F2} ms  p99 {emptyP99:F2} ms;  clears / empty: median {median / emptyMedian:F2}x  p99 {p99 / emptyP99:F2}x");
         }
-        output.WriteLine($"  while clearing: {uploads} textures uploaded, {waits} waited for; {playBytes / (double)samples.Count:F0} bytes allocated per frame, {playGen0} gen-0 collections; board tiles drawn again {boardRedraws} times");
+        output.WriteLine($"  while clearing: {uploads} textures uploaded, {waits} waited for; {playBytes / (double)samples.Count:F0} bytes allocated per frame, {playGen0} gen-0 collections; background and tiles drawn again {boardRedraws} times");
         output.WriteLine($"  start: first frame drawn {FirstFrame.TotalMilliseconds:F0} ms after the process started (straight into the level)");
         output.WriteLine($"  memory: {Environment.WorkingSet / 1048576.0:F0} MB resident, {GC.GetTotalMemory(false) / 1048576.0:F0} MB managed, {TextureBytes() / 1048576.0:F0} MB of textures");
         var (idleMedian, idleP99, _) = Stats(idleSamples);

@@ -145,67 +145,31 @@ public sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>
-    /// Marks the tiles that must be drawn as they come: those whose pixels what lies between the
-    /// background and the tiles (the window lights) may touch, and those over a marked tile. The rest
-    /// can go under it, into the background's picture, with the same result. False when that cannot be told.
+    /// Marks the tiles that must be drawn as they come, after what lies between the background and
+    /// them (the window lights); false when that cannot be told.
     /// </summary>
     bool MarkLiveTiles(List<DrawCommand> cmds)
     {
         int start = backdrop.Start, end = backdrop.End;
-        var between = (x0: int.MaxValue, y0: int.MaxValue, x1: int.MinValue, y1: int.MinValue);
+        var between = backdrop.Between(start - 1);
         for (int i = 1; i < start; i++)
         {
             // A text's outline reaches past its box; rare enough here to just draw everything as it comes.
             if (cmds[i].Kind == DrawKind.Text) return false;
-            between = Union(between, PixelBounds(cmds[i]));
+            between[i - 1] = Covered(cmds[i]);
         }
-        var live = backdrop.Live;
-        var liveBounds = (x0: int.MaxValue, y0: int.MaxValue, x1: int.MinValue, y1: int.MinValue);
-        for (int i = start; i < end; i++)
-        {
-            var b = PixelBounds(cmds[i]);
-            bool touched = start > 1 && Overlap(b, between) && AnyOverlap(cmds, 1, start, b);
-            touched = touched || (Overlap(b, liveBounds) && AnyLiveOverlap(cmds, start, i, b));
-            live[i - start] = touched;
-            if (touched) liveBounds = Union(liveBounds, b);
-        }
+        var tiles = backdrop.Tiles;
+        for (int i = start; i < end; i++) tiles[i - start] = Covered(cmds[i]);
+        LiveTiles.Mark(between, tiles, backdrop.Live);
         return true;
     }
 
-    bool AnyOverlap(List<DrawCommand> cmds, int from, int to, (int, int, int, int) b)
-    {
-        for (int i = from; i < to; i++)
-            if (Overlap(PixelBounds(cmds[i]), b)) return true;
-        return false;
-    }
-
-    bool AnyLiveOverlap(List<DrawCommand> cmds, int start, int to, (int, int, int, int) b)
-    {
-        var live = backdrop.Live;
-        for (int i = start; i < to; i++)
-            if (live[i - start] && Overlap(PixelBounds(cmds[i]), b)) return true;
-        return false;
-    }
-
-    static bool Overlap((int x0, int y0, int x1, int y1) a, (int x0, int y0, int x1, int y1) b) =>
-        a.x0 < b.x1 && b.x0 < a.x1 && a.y0 < b.y1 && b.y0 < a.y1;
-
-    /// <summary>
-    /// The pixels a command's quad can touch (end exclusive): those whose centre lies inside it, with a
-    /// hair of margin, so tiles that only share an edge do not count as overlapping.
-    /// </summary>
-    (int x0, int y0, int x1, int y1) PixelBounds(in DrawCommand c)
+    PixelRect Covered(in DrawCommand c)
     {
         Corners(c, out var tl, out var bl, out var br, out var tr);
-        const float e = 0.5f + 1e-3f;
-        return ((int)MathF.Ceiling(MathF.Min(MathF.Min(tl.X, bl.X), MathF.Min(br.X, tr.X)) - e),
-            (int)MathF.Ceiling(MathF.Min(MathF.Min(tl.Y, bl.Y), MathF.Min(br.Y, tr.Y)) - e),
-            (int)MathF.Ceiling(MathF.Max(MathF.Max(tl.X, bl.X), MathF.Max(br.X, tr.X)) - 0.5f + 1e-3f),
-            (int)MathF.Ceiling(MathF.Max(MathF.Max(tl.Y, bl.Y), MathF.Max(br.Y, tr.Y)) - 0.5f + 1e-3f));
+        return PixelRect.Covered(MathF.Min(MathF.Min(tl.X, bl.X), MathF.Min(br.X, tr.X)), MathF.Min(MathF.Min(tl.Y, bl.Y), MathF.Min(br.Y, tr.Y)),
+            MathF.Max(MathF.Max(tl.X, bl.X), MathF.Max(br.X, tr.X)), MathF.Max(MathF.Max(tl.Y, bl.Y), MathF.Max(br.Y, tr.Y)));
     }
-
-    static (int x0, int y0, int x1, int y1) Union((int x0, int y0, int x1, int y1) a, (int x0, int y0, int x1, int y1) b) =>
-        (Math.Min(a.x0, b.x0), Math.Min(a.y0, b.y0), Math.Max(a.x1, b.x1), Math.Max(a.y1, b.y1));
 
     /// <summary>Draws the background and the tiles into the backdrop's texture, before the frame, cleared like the screen.</summary>
     void DrawBackdrop(List<DrawCommand> cmds, (float, float, float, float, float, float, float) view)
