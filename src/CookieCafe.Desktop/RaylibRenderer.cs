@@ -22,6 +22,8 @@ public sealed class RaylibRenderer : IDisposable
     readonly TextureCache textures;
     readonly ScenePreloader preloader;
     readonly Backdrop backdrop = new();
+    // Made once: a method group passed as a delegate allocates at every call.
+    readonly Func<Sprite, TextureHandle?> handleOf;
     // The frame the current scene first showed; the last scene's textures go two frames later.
     int sceneFrame = -1;
     // world -> screen
@@ -38,6 +40,7 @@ public sealed class RaylibRenderer : IDisposable
         fonts = new FontBook(assetRoot, log);
         textures = new TextureCache(new AtlasIndex(assetRoot, log), log);
         preloader = new ScenePreloader(assetRoot, log);
+        handleOf = textures.Get;
     }
 
     /// <summary>Textures uploaded so far and how many of them a draw had to wait for (the bench reports both).</summary>
@@ -73,7 +76,7 @@ public sealed class RaylibRenderer : IDisposable
         halfW = halfH * s.ViewAspect;
         var view = (camX, camY, halfH, viewX, viewY, viewW, viewH);
         bool cached = backdrop.Find(cmds) && CoversView(cmds[0]) && MarkLiveTiles(cmds);
-        if (cached && backdrop.Changed(cmds, view, textures.Get)) DrawBackdrop(cmds, view);
+        if (cached && backdrop.Changed(cmds, view, handleOf)) DrawBackdrop(cmds, view);
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
@@ -184,7 +187,7 @@ public sealed class RaylibRenderer : IDisposable
         SetBlendOff(false);
         Raylib.EndBlendMode();
         Backdrop.Finish();
-        backdrop.Remember(cmds, view, textures.Get);
+        backdrop.Remember(cmds, view, handleOf);
     }
 
     /// <summary>The backdrop over the window, texel for texel and unblended (render textures are stored upside down).</summary>
