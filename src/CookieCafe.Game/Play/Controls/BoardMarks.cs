@@ -8,7 +8,6 @@ namespace CookieCafe.Game.Play.Controls;
 /// </summary>
 public sealed class BoardMarks : Behaviour
 {
-    static readonly Color Gold = Color.Rgb(255, 196, 40);
     static readonly Color Cursor = Color.Rgb(120, 220, 255);
 
     Board board = null!;
@@ -21,30 +20,15 @@ public sealed class BoardMarks : Behaviour
         var marks = go.AddComponent<BoardMarks>();
         marks.board = board;
         var res = board.gameObject.World.Resources;
-        marks.cursor = Picture(go.transform, res, "Cursor", "UI/Board/cursor", "Effect", 6, 1f, Cursor, pulse: false);
+        marks.cursor = MarkPicture.Create(go.transform, res, "Cursor", "UI/Board/cursor", "Effect", 6, 1f, Cursor, pulse: false);
         marks.picked = new GameObject("Picked");
         marks.picked.transform.SetParent(go.transform, false);
         // The glow lies under the piece and over the tiles and their borders; the frame goes over the cursor.
-        Picture(marks.picked.transform, res, "Glow", "Effects/Particles/glow", "Border", 100, 1.5f, Gold.WithAlpha(0.9f), pulse: true, additive: true);
-        Picture(marks.picked.transform, res, "Ring", "UI/Board/cursor", "Effect", 7, 1f, Gold, pulse: true);
+        MarkPicture.Create(marks.picked.transform, res, "Glow", "Effects/Particles/glow", "Border", 100, 1.5f, MarkPicture.Gold.WithAlpha(0.9f), pulse: true, additive: true);
+        MarkPicture.Create(marks.picked.transform, res, "Ring", "UI/Board/cursor", "Effect", 7, 1f, MarkPicture.Gold, pulse: true);
         marks.cursor.SetActive(false);
         marks.picked.SetActive(false);
         return marks;
-    }
-
-    static GameObject Picture(Transform parent, Resources res, string name, string sprite, string layer, int order, float scale, Color color, bool pulse, bool additive = false)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localScale = new Vector3(scale, scale, 1);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = res.LoadSprite(sprite);
-        sr.sortingLayerName = layer;
-        sr.sortingOrder = order;
-        sr.color = color;
-        sr.additive = additive;
-        if (pulse) Tween.ScaleTo(go, new Vector3(scale * 1.1f, scale * 1.1f, 1), 0.45f).Ease(EaseType.easeInOutSine).Loop(LoopType.PingPong);
-        return go;
     }
 
     protected override void LateUpdate()
