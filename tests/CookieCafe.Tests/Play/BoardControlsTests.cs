@@ -16,17 +16,7 @@ public class BoardControlsTests
     // Row 2 gets blue at columns 0, 1 and 3: moving (2,3) left completes a run.
     static LevelText RowWithGap() => With(5, (2, 0, "b"), (2, 1, "b"), (2, 3, "b"));
 
-    static LevelText Level(int moves) => LevelText.Grid(
-        "? ? ? ? ? ? ?",
-        "? ? ? ? ? ? ?",
-        "? ? ? ? ? ? ?",
-        "? ? ? ? ? ? ?",
-        "? ? ? ? ? ? ?",
-        "? ? ? ? ? ? ?",
-        "? ? ? ? ? ? ?")
-        .With("cookies", "1,1,1,1,1,0").With("cookies_weight", "1,1,1,1,1,0")
-        .With("moves", moves.ToString()).With("target_1", "2,8,3")
-        .With("score_1_star", "300").With("score_2_star", "600").With("score_3_star", "900");
+    static LevelText Level(int moves) => Playable("2,8,3", moves);
 
     [Fact]
     public void A_click_picks_a_piece_and_a_click_on_its_neighbour_swaps_them_as_a_drag_would()

@@ -23,6 +23,19 @@ internal static class Boards
             .With("cookies", "0,0,0,1,1,1").With("cookies_weight", "0,0,0,1,1,1");
     }
 
+    /// <summary>A whole playable 7x7 level of random cells in five colours, with one order and the star scores.</summary>
+    public static LevelText Playable(string target, int moves) => LevelText.Grid(
+        "? ? ? ? ? ? ?",
+        "? ? ? ? ? ? ?",
+        "? ? ? ? ? ? ?",
+        "? ? ? ? ? ? ?",
+        "? ? ? ? ? ? ?",
+        "? ? ? ? ? ? ?",
+        "? ? ? ? ? ? ?")
+        .With("cookies", "1,1,1,1,1,0").With("cookies_weight", "1,1,1,1,1,0")
+        .With("moves", moves.ToString()).With("target_1", target)
+        .With("score_1_star", "300").With("score_2_star", "600").With("score_3_star", "900");
+
     /// <summary>Cells of a row run or column run, for drawing shapes.</summary>
     public static IEnumerable<(int, int, string)> Row(int i, int j0, int j1, string cell = "b") =>
         Enumerable.Range(j0, j1 - j0 + 1).Select(j => (i, j, cell));

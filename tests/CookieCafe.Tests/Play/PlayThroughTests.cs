@@ -8,18 +8,6 @@ namespace CookieCafe.Tests.Play;
 /// <summary>Whole levels played headless with real swaps, from the opening popup to the win or lose popup.</summary>
 public class PlayThroughTests
 {
-    static LevelText Level(string target, int moves) => LevelText.Grid(
-        "? ? ? ? ? ? ?",
-        "? ? ? ? ? ? ?",
-        "? ? ? ? ? ? ?",
-        "? ? ? ? ? ? ?",
-        "? ? ? ? ? ? ?",
-        "? ? ? ? ? ? ?",
-        "? ? ? ? ? ? ?")
-        .With("cookies", "1,1,1,1,1,0").With("cookies_weight", "1,1,1,1,1,0")
-        .With("moves", moves.ToString()).With("target_1", target)
-        .With("score_1_star", "300").With("score_2_star", "600").With("score_3_star", "900");
-
     static List<string> Play(LevelText level, int seed)
     {
         using var game = TestGame.Start(level, seed);
@@ -31,7 +19,7 @@ public class PlayThroughTests
     [InlineData(12)]
     public void A_level_played_with_scripted_swaps_is_won_the_same_way_every_time(int seed)
     {
-        var level = Level("2,8,3", 25);
+        var level = Boards.Playable("2,8,3", 25);
         var first = Play(level, seed);
         Assert.Equal("won", first[^1]);
         Assert.Equal(first, Play(level, seed));
@@ -40,7 +28,7 @@ public class PlayThroughTests
     [Fact]
     public void A_level_played_with_scripted_swaps_is_lost_when_the_moves_run_out_the_same_way_every_time()
     {
-        var level = Level("2,200,3", 4);
+        var level = Boards.Playable("2,200,3", 4);
         var first = Play(level, 5);
         Assert.Equal("lost", first[^1]);
         Assert.Equal(5, first.Count);
@@ -50,7 +38,7 @@ public class PlayThroughTests
     [Fact]
     public void A_win_saves_the_result_pays_the_bonus_coins_opens_the_next_level_and_continue_leads_to_its_popup_on_the_map()
     {
-        using var game = TestGame.Start(Level("2,8,3", 25), seed: 11);
+        using var game = TestGame.Start(Boards.Playable("2,8,3", 25), seed: 11);
         var data = GameData.instance!;
         int coins = data.GetPlayerCoin();
         Assert.Equal(1, data.GetOpendedLevel());
@@ -80,7 +68,7 @@ public class PlayThroughTests
     [Fact]
     public void A_won_level_writes_the_save_file_once_with_the_whole_result_and_the_win_popup_writes_nothing()
     {
-        using var game = TestGame.Start(Level("2,8,3", 25), seed: 11);
+        using var game = TestGame.Start(Boards.Playable("2,8,3", 25), seed: 11);
         var data = GameData.instance!;
         int coins = data.GetPlayerCoin(), total = data.GetTotalScores();
         using var writes = new SaveFileWrites();
