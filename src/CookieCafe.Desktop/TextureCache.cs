@@ -119,7 +119,8 @@ internal sealed class TextureCache : IDisposable
         var h = s.HostTexture as TextureHandle ?? Start(s);
         var own = h.Page ?? h;
         if (own.Decode == null) return true;
-        if (!own.Decode.IsCompleted) return false;
+        // The game boots before the window opens: until then there is no GL context to upload into.
+        if (!own.Decode.IsCompleted || !Raylib.IsWindowReady()) return false;
         decoding.Remove(own);
         Upload(own);
         return true;
