@@ -151,7 +151,7 @@ public sealed class FontBook : IDisposable
         return fonts[name] = Upload(prepared);
     }
 
-    /// <summary>As the library's own loader does it, with the atlas premultiplied (the renderer blends that way) and its mipmaps made here.</summary>
+    /// <summary>As the library's own loader does it, with the atlas premultiplied (the renderer blends that way), its mipmaps made here, and kept as its alpha alone.</summary>
     static unsafe Prepared? Prepare(string file)
     {
         byte[] data;
@@ -166,6 +166,7 @@ public sealed class FontBook : IDisposable
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, BaseSize, Padding, 0);
             Raylib.ImageAlphaPremultiply(ref atlas);
             Raylib.ImageMipmaps(ref atlas);
+            if (AlphaOnlyTexture.Supported) AlphaOnlyTexture.ToAlphaOnly(ref atlas);
             return new Prepared(glyphs, recs, atlas);
         }
     }
@@ -181,7 +182,9 @@ public sealed class FontBook : IDisposable
             Recs = p.Recs,
             Glyphs = p.Glyphs,
         };
+        bool alphaOnly = p.Atlas.Format == PixelFormat.UncompressedGrayscale;
         Raylib.UnloadImage(p.Atlas);
+        if (alphaOnly) AlphaOnlyTexture.ReadAlphaFromRed(font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
