@@ -107,6 +107,7 @@ public sealed class DesktopHost
             bench?.Tick();
             keeper.Tick();
             world.Screen.SetWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            renderer.SetView(world.Screen.ViewHeight);
             // While a replay plays, the player's input would change what it shows.
             if (replay == null || verdict != null) input.Fill(world.Input, inputSource);
             int steps = (fixedStep ? 1 : pacer.StepsFor(Raylib.GetFrameTime())) * Math.Max(1, world.StepsPerFrame);

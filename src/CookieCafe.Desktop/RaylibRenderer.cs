@@ -53,8 +53,12 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Whether the sprite's pixels are on the GPU; asking starts their decode (animators wait for big strips).</summary>
     public bool PictureReady(Sprite s) => textures.Ready(s);
 
+    /// <summary>The window's view, known before the world's frame asks for pictures.</summary>
+    public void SetView(float viewHeight) => textures.ViewHeight = viewHeight;
+
     public void Draw(World world)
     {
+        textures.ViewHeight = world.Screen.ViewHeight;
         bool newScene = preloader.SceneChanged(world, textures.Preload);
         textures.BeginFrame();
         textures.Prefetch(world.Resources);

@@ -10,7 +10,7 @@ namespace CookieCafe.Desktop;
 /// first draws it, so a frame in play never waits for a PNG. Pixels are stored premultiplied:
 /// normal and additive sprites then share one blend mode and one batch. Large strips (character
 /// clips) are only decoded when first drawn, or when their scene lists them: a customer's clips
-/// together are 25 MB, and most are never played.
+/// together are 25 MB, and most are never played. Pictures that follow the window are decoded at its size.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -23,6 +23,7 @@ internal sealed class TextureCache : IDisposable
     readonly List<TextureHandle> replacing = new();
     Resources? resources;
     int seen, replacementsSeen;
+    float lastView;
 
     public TextureCache(AtlasIndex atlas, Log log)
     {
@@ -38,6 +39,8 @@ internal sealed class TextureCache : IDisposable
     public int Waits { get; private set; }
     /// <summary>Bytes of pixels uploaded (software GL keeps them in the process's memory).</summary>
     public long Bytes { get; private set; }
+    /// <summary>The window's view height in pixels (0 until it is known): pictures that follow the window are decoded for it.</summary>
+    public float ViewHeight { get; set; }
 
     /// <summary>Starts decoding the sprite now, whatever its size (the scene lists it).</summary>
     public void Preload(Sprite s) => Start(s);
@@ -47,6 +50,9 @@ internal sealed class TextureCache : IDisposable
     {
         this.resources = resources;
         if (resources.ReplacementVersion != replacementsSeen) FollowReplacements(resources);
+        float view = PictureScale.OfView(ViewHeight);
+        if (view > lastView) FollowWindow();
+        lastView = view;
         SwapInReplacements();
         var all = resources.Resolved;
         for (; seen < all.Count; seen++)
@@ -164,7 +170,7 @@ internal sealed class TextureCache : IDisposable
             s.HostTexture = h;
             return h;
         }
-        h = new TextureHandle { Owner = s, LastDrawn = frame };
+        h = new TextureHandle { Owner = s, LastDrawn = frame, Scale = PictureScale.For(s.Path, s.PixelWidth, s.PixelHeight, s.Frames, ViewHeight) };
         s.HostTexture = h;
         StartDecode(h, s.FilePath, []);
         return h;
@@ -183,7 +189,10 @@ internal sealed class TextureCache : IDisposable
         h.File = file;
         h.Mips = mips;
         var source = h.Source = resources?.TextureFile(file) ?? file;
-        h.Decode = DecodeWorkers.Run(() => Decoded.From(source, source == file ? mips : []));
+        // A replacement is already the size it was made for.
+        float scale = source == file ? h.Scale : 1;
+        int frames = h.Owner?.Frames ?? 1;
+        h.Decode = DecodeWorkers.Run(() => Decoded.From(source, source == file ? mips : [], scale, frames));
         decoding.Add(h);
         handles.Add(h);
     }
@@ -201,10 +210,33 @@ internal sealed class TextureCache : IDisposable
             var source = resources.TextureFile(h.File);
             if (source == h.Source) continue;
             h.Source = source;
-            var mips = source == h.File ? h.Mips : [];
-            if (h.Replacement == null) replacing.Add(h);
-            h.Replacement = DecodeWorkers.Run(() => Decoded.From(source, mips));
+            Redecode(h, source);
         }
+    }
+
+    /// <summary>
+    /// A window grown higher gets those of its pictures that follow the window and are smaller than it
+    /// needs decoded again; until they are, the smaller ones stay on screen.
+    /// </summary>
+    void FollowWindow()
+    {
+        foreach (var h in handles)
+        {
+            if (h.Owner is not { } s || h.File == null) continue;
+            float want = PictureScale.For(s.Path, s.PixelWidth, s.PixelHeight, s.Frames, ViewHeight);
+            if (want <= h.Scale) continue;
+            h.Scale = want;
+            if (h.Source == h.File) Redecode(h, h.Source);
+        }
+    }
+
+    void Redecode(TextureHandle h, string source)
+    {
+        var mips = source == h.File ? h.Mips : [];
+        float scale = source == h.File ? h.Scale : 1;
+        int frames = h.Owner?.Frames ?? 1;
+        if (h.Replacement == null) replacing.Add(h);
+        h.Replacement = DecodeWorkers.Run(() => Decoded.From(source, mips, scale, frames));
     }
 
     void SwapInReplacements()
@@ -284,10 +316,13 @@ internal sealed class TextureCache : IDisposable
     /// <summary>A picture decoded off the main thread: RGBA, premultiplied, and whether every pixel is opaque.</summary>
     internal readonly record struct Decoded(string File, Image Image, bool Opaque, bool Clear)
     {
-        public static unsafe Decoded From(string file, string[] mips)
+        public static unsafe Decoded From(string file, string[] mips, float scale = 1, int frames = 1)
         {
             var img = Load(file);
             if (img.Width == 0) return new Decoded(file, default, false, false);
+            var (w, h) = PictureScale.Size(img.Width, img.Height, frames, scale);
+            // Before premultiplying: the resize weighs colours by their alpha itself.
+            if (w != img.Width || h != img.Height) Raylib.ImageResize(ref img, w, h);
             var (opaque, clear) = Premultiply(img);
             return new Decoded(file, mips.Length == 0 ? img : WithLevels(img, mips), opaque, clear);
         }

@@ -26,4 +26,6 @@ internal sealed class TextureHandle
     /// <summary>The sprite whose own texture this is (null for pages and page views), and the last frame that drew it.</summary>
     public Sprite? Owner;
     public int LastDrawn;
+    /// <summary>The scale its own file is decoded at (below 1 in a window lower than the art's view).</summary>
+    public float Scale = 1;
 }
