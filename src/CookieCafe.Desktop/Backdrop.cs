@@ -107,7 +107,7 @@ sealed class Backdrop : IDisposable
         if (!hasTarget || target.Texture.Width != width || target.Texture.Height != height)
         {
             if (hasTarget) Raylib.UnloadRenderTexture(target);
-            target = Raylib.LoadRenderTexture(width, height);
+            target = ColourOnly(width, height);
             // Drawn back texel for texel, so nearest sampling gives back exactly what was drawn.
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
             hasTarget = true;
@@ -117,6 +117,25 @@ sealed class Backdrop : IDisposable
     }
 
     public static void Finish() => Raylib.EndTextureMode();
+
+    /// <summary>
+    /// A render texture with no depth buffer (the library's own always has one): flat pictures never test
+    /// depth, and software GL would keep 4 bytes a pixel more in the process for it.
+    /// </summary>
+    static unsafe RenderTexture2D ColourOnly(int width, int height)
+    {
+        var rt = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        uint tex = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        rt.Texture = new Texture2D { Id = tex, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Rlgl.EnableFramebuffer(rt.Id);
+        Rlgl.FramebufferAttach(rt.Id, tex, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(rt.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return rt;
+        Rlgl.UnloadFramebuffer(rt.Id);
+        Rlgl.UnloadTexture(tex);
+        return Raylib.LoadRenderTexture(width, height);
+    }
 
     // Entry 0 is the background, the rest the tiles.
     ref readonly DrawCommand Command(List<DrawCommand> cmds, int k) => ref CollectionsMarshal.AsSpan(cmds)[k == 0 ? 0 : Start + k - 1];

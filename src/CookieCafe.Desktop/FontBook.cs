@@ -164,6 +164,12 @@ public sealed class FontBook : IDisposable
             if (glyphs == null) return null;
             Rectangle* recs;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, BaseSize, Padding, 0);
+            // Text is drawn from the atlas alone: the glyphs' own bitmaps would only keep memory.
+            for (int i = 0; i < Codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image.Data = null;
+            }
             Raylib.ImageAlphaPremultiply(ref atlas);
             Raylib.ImageMipmaps(ref atlas);
             if (AlphaOnlyTexture.Supported) AlphaOnlyTexture.ToAlphaOnly(ref atlas);
