@@ -181,7 +181,8 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Draws the background and the tiles into the backdrop's texture, before the frame, cleared like the screen.</summary>
     void DrawBackdrop(List<DrawCommand> cmds, (float, float, float, float, float, float, float) view)
     {
-        backdrop.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Bars);
+        // The screen's size, not the render size: that one keeps the window's first size after a resize.
+        backdrop.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Bars);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         blendOff = false;
