@@ -83,13 +83,15 @@ public sealed class RaylibRenderer : IDisposable
         if (cached && backdrop.Changed(cmds, view, handleOf)) DrawBackdrop(cmds, view);
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
+        // Under the backdrop a clear only costs time (software GL clears colour and depth pixel by pixel).
+        if (!cached) Raylib.ClearBackground(Bars);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         currentScissor = (-1, -1, -1, -1);
         blendOff = false;
         if (cached)
         {
+            FillBars(ScissorOf(cmds[0]));
             SetScissor(cmds[0]);
             DrawBackdropPicture();
             for (int i = 1; i < backdrop.Start; i++) Execute(cmds[i]);
@@ -228,15 +230,46 @@ public sealed class RaylibRenderer : IDisposable
         return upright && x0 <= viewX + e && y0 <= viewY + e && x1 >= viewX + viewW - e && y1 >= viewY + viewH - e;
     }
 
-    void SetScissor(in DrawCommand c)
+    /// <summary>
+    /// The window's pixels outside the rectangle, in the clear colour and unblended: where the letterbox's
+    /// bars show around the backdrop, which stands in for the clear. Nothing when the view fills the window.
+    /// </summary>
+    void FillBars((int x, int y, int w, int h) inside)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        int x0 = Math.Clamp(inside.x, 0, width), y0 = Math.Clamp(inside.y, 0, height);
+        int x1 = Math.Clamp(inside.x + inside.w, x0, width), y1 = Math.Clamp(inside.y + inside.h, y0, height);
+        SolidRect(0, 0, width, y0);
+        SolidRect(0, y1, width, height);
+        SolidRect(0, y0, x0, y1);
+        SolidRect(x1, y0, width, y1);
+    }
+
+    void SolidRect(int x0, int y0, int x1, int y1)
+    {
+        if (x1 <= x0 || y1 <= y0) return;
+        SetBlendOff(true);
+        uvMap = Identity;
+        var white = new Vector2(0.5f, 0.5f);
+        TexturedQuad(Rlgl.GetTextureIdDefault(), new Vector2(x0, y0), new Vector2(x0, y1), new Vector2(x1, y1), new Vector2(x1, y0),
+            white, white, white, white, Bars);
+    }
+
+    /// <summary>The scissor rectangle a command is drawn in: the view, cut by its mask and its clip.</summary>
+    (int x, int y, int w, int h) ScissorOf(in DrawCommand c)
     {
         float x0 = viewX, y0 = viewY, x1 = viewX + viewW, y1 = viewY + viewH;
         if (c.Masked && queue.HasMask) Intersect(queue.MaskMin, queue.MaskMax, ref x0, ref y0, ref x1, ref y1);
         if (c.Clipped) Intersect(c.ClipMin, c.ClipMax, ref x0, ref y0, ref x1, ref y1);
-        var r = ((int)MathF.Floor(x0), (int)MathF.Floor(y0), Math.Max(0, (int)MathF.Ceiling(x1 - x0)), Math.Max(0, (int)MathF.Ceiling(y1 - y0)));
+        return ((int)MathF.Floor(x0), (int)MathF.Floor(y0), Math.Max(0, (int)MathF.Ceiling(x1 - x0)), Math.Max(0, (int)MathF.Ceiling(y1 - y0)));
+    }
+
+    void SetScissor(in DrawCommand c)
+    {
+        var r = ScissorOf(c);
         if (r == currentScissor) return;
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginScissorMode(r.Item1, r.Item2, r.Item3, r.Item4);
+        Raylib.BeginScissorMode(r.x, r.y, r.w, r.h);
         currentScissor = r;
     }
 
