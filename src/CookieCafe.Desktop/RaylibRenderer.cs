@@ -22,6 +22,7 @@ public sealed class RaylibRenderer : IDisposable
     readonly TextureCache textures;
     readonly ScenePreloader preloader;
     readonly Backdrop backdrop = new();
+    readonly CopyShader copy = new();
     // Made once: a method group passed as a delegate allocates at every call.
     readonly Func<Sprite, TextureHandle?> handleOf;
     // The frame the current scene first showed; the last scene's textures go two frames later.
@@ -204,8 +205,10 @@ public sealed class RaylibRenderer : IDisposable
         uvMap = Identity;
         var t = backdrop.Texture;
         float w = t.Width, h = t.Height;
+        copy.Begin();
         TexturedQuad(t.Id, new Vector2(0, 0), new Vector2(0, h), new Vector2(w, h), new Vector2(w, 0),
             new Vector2(0, 1), new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new RColor(255, 255, 255, 255));
+        copy.End();
     }
 
     static bool IsOpaque(in DrawCommand c, TextureHandle h) => h.Opaque && !c.Additive && c.Color.a >= 1;
@@ -536,6 +539,7 @@ public sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         backdrop.Dispose();
+        copy.Dispose();
         textures.Dispose();
         fonts.Dispose();
     }
