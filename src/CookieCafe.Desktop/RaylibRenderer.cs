@@ -22,7 +22,7 @@ public sealed class RaylibRenderer : IDisposable
     readonly TextureCache textures;
     readonly ScenePreloader preloader;
     readonly Backdrop backdrop = new();
-    readonly CopyShader copy = new();
+    readonly LeanShader copy = new(LeanShader.Copy), tinted = new(LeanShader.Tinted);
     // Made once: a method group passed as a delegate allocates at every call.
     readonly Func<Sprite, TextureHandle?> handleOf;
     // The frame the current scene first showed; the last scene's textures go two frames later.
@@ -90,6 +90,7 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         currentScissor = (-1, -1, -1, -1);
         blendOff = false;
+        tinted.Begin();
         if (cached)
         {
             FillBars(ScissorOf(cmds[0]));
@@ -115,6 +116,7 @@ public sealed class RaylibRenderer : IDisposable
             for (int i = 0; i < cmds.Count; i++) Execute(cmds[i]);
         }
         SetBlendOff(false);
+        LeanShader.End();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         Raylib.EndDrawing();
@@ -189,10 +191,12 @@ public sealed class RaylibRenderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         blendOff = false;
+        tinted.Begin();
         DrawSpriteCommand(cmds[0]);
         for (int i = backdrop.Start; i < backdrop.End; i++)
             if (!backdrop.Live[i - backdrop.Start]) DrawSpriteCommand(cmds[i]);
         SetBlendOff(false);
+        LeanShader.End();
         Raylib.EndBlendMode();
         Backdrop.Finish();
         backdrop.Remember(cmds, view, handleOf);
@@ -208,7 +212,7 @@ public sealed class RaylibRenderer : IDisposable
         copy.Begin();
         TexturedQuad(t.Id, new Vector2(0, 0), new Vector2(0, h), new Vector2(w, h), new Vector2(w, 0),
             new Vector2(0, 1), new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new RColor(255, 255, 255, 255));
-        copy.End();
+        tinted.Begin();
     }
 
     static bool IsOpaque(in DrawCommand c, TextureHandle h) => h.Opaque && !c.Additive && c.Color.a >= 1;
@@ -540,6 +544,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         backdrop.Dispose();
         copy.Dispose();
+        tinted.Dispose();
         textures.Dispose();
         fonts.Dispose();
     }
