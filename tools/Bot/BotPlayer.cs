@@ -12,6 +12,7 @@ public sealed class BotPlayer
     public BoosterUser? Boosters { get; init; }
     /// <summary>Game seconds of waiting with no ranked swap before any swap is tried.</summary>
     const float AnySwapAfter = 8;
+    static readonly SWAP_DIRECTION[] AnyOrder = { SWAP_DIRECTION.RIGHT, SWAP_DIRECTION.BOTTOM, SWAP_DIRECTION.LEFT, SWAP_DIRECTION.TOP };
     readonly World world;
     readonly float step;
 
@@ -94,7 +95,7 @@ public sealed class BotPlayer
         foreach (var node in board.nodes)
         {
             if (node.item == null || !node.item.Movable()) continue;
-            foreach (var d in new[] { SWAP_DIRECTION.RIGHT, SWAP_DIRECTION.BOTTOM, SWAP_DIRECTION.LEFT, SWAP_DIRECTION.TOP })
+            foreach (var d in AnyOrder)
                 if (Try(board, node.item, d, rejected)) return true;
         }
         return false;

@@ -12,6 +12,8 @@ public sealed class MovePicker
     readonly List<Candidate> candidates = new();
     readonly HashSet<Item> matched = new();
     readonly HashSet<Item> touchedBlockers = new();
+    // The picker looks at thousands of trial swaps a game: it reads runs into lists it keeps.
+    readonly List<Item> row = new(16), column = new(16);
 
     public MovePicker(int seed) => rng = new Rng(seed);
 
@@ -80,26 +82,32 @@ public sealed class MovePicker
             if (node == null) continue;
             score += PieceValue(board, item, node);
             score += node.i * 1.5f;
-            foreach (var n in new[] { node.LeftNeighbor(), node.RightNeighbor(), node.TopNeighbor(), node.BottomNeighbor() })
-            {
-                var blocker = n?.item;
-                if (blocker == null || matched.Contains(blocker) || !touchedBlockers.Add(blocker)) continue;
-                score += BlockerValue(board, blocker, item.color);
-            }
+            score += Neighbour(board, node.LeftNeighbor(), item.color);
+            score += Neighbour(board, node.RightNeighbor(), item.color);
+            score += Neighbour(board, node.TopNeighbor(), item.color);
+            score += Neighbour(board, node.BottomNeighbor(), item.color);
             if (HasTarget(board, TARGET_TYPE.COLLECTIBLE) && CollectibleAbove(node)) score += 40;
         }
         return score + shape;
     }
 
+    /// <summary>A blocker beside a crushed piece, each counted once per swap.</summary>
+    float Neighbour(Board board, Node? n, int colour)
+    {
+        var blocker = n?.item;
+        if (blocker == null || matched.Contains(blocker) || !touchedBlockers.Add(blocker)) return 0;
+        return BlockerValue(board, blocker, colour);
+    }
+
     /// <summary>Runs through the cell after the trial swap; adds their pieces and scores the special piece they earn.</summary>
     float ShapeScore(Board board, Node node)
     {
-        var row = node.FindMatches(FIND_DIRECTION.ROW, 3);
-        int rowCount = row?.Count ?? 0;
-        if (row != null) foreach (var i in row) matched.Add(i);
-        var column = node.FindMatches(FIND_DIRECTION.COLUMN, 3);
-        int columnCount = column?.Count ?? 0;
-        if (column != null) foreach (var i in column) matched.Add(i);
+        RunRules.CollectRun(node, FIND_DIRECTION.ROW, 3, row);
+        int rowCount = row.Count;
+        for (int i = 0; i < row.Count; i++) matched.Add(row[i]);
+        RunRules.CollectRun(node, FIND_DIRECTION.COLUMN, 3, column);
+        int columnCount = column.Count;
+        for (int i = 0; i < column.Count; i++) matched.Add(column[i]);
         return RunRules.Forecast(rowCount, columnCount) switch
         {
             SpecialShape.Rainbow => 220 + (HasTarget(board, TARGET_TYPE.RAINBOW) ? 200 : 0),

@@ -61,6 +61,8 @@ foreach (var s in report.Levels)
 int totalRuns = report.Levels.Sum(s => s.Runs), totalWins = report.Levels.Sum(s => s.Wins);
 Console.WriteLine($"total: {totalWins}/{totalRuns} wins ({(totalRuns == 0 ? 0 : (double)totalWins / totalRuns):P1}), " +
     $"{report.Games} games in {report.Seconds:F1} s = {report.GamesPerSecond:F1} games per second on {threads} thread(s)");
+Console.WriteLine($"memory: {report.AllocatedPerGame / 1024:F0} KB allocated per game; {report.Collections.Gen0} collections " +
+    $"({report.Collections.Gen1} of them reaching gen 1, {report.Collections.Gen2} gen 2), {report.CollectorPause.TotalSeconds:F2} s paused");
 return 0;
 
 static IEnumerable<int> ParseLevels(string text)

@@ -19,16 +19,18 @@ public sealed class Resources
     readonly Dictionary<string, EffectDefinition?> effects = new();
     readonly HashSet<string> reported = new();
     readonly IReadOnlyDictionary<string, string> textOverrides;
+    readonly SharedReads? shared;
     SpriteFacts.Manifest? manifest;
     const float defaultPpu = 120;
 
     public string AssetRoot { get; }
 
-    internal Resources(World world, string assetRoot, IReadOnlyDictionary<string, string> textOverrides)
+    internal Resources(World world, string assetRoot, IReadOnlyDictionary<string, string> textOverrides, SharedReads? shared = null)
     {
         this.world = world;
         AssetRoot = assetRoot;
         this.textOverrides = textOverrides;
+        this.shared = shared;
     }
 
     public static Resources Current => World.Current.Resources;
@@ -176,6 +178,11 @@ public sealed class Resources
     {
         // The resource name has no extension; a name such as "../x" must not leave its folder.
         if (basePath.Contains("..", StringComparison.Ordinal)) return null;
+        return shared == null ? ReadFirstFile(basePath) : shared.Text(basePath, ReadFirstFile);
+    }
+
+    string? ReadFirstFile(string basePath)
+    {
         foreach (var candidate in new[] { basePath + ".json", basePath + ".txt", basePath })
         {
             try
@@ -215,11 +222,13 @@ public sealed class Resources
         if (effects.TryGetValue(path, out var d)) return d;
         var file = Path.Combine(AssetRoot, path + ".json");
         EffectDefinition? def = null;
-        if (File.Exists(file)) def = EffectDefinition.Parse(path, File.ReadAllText(file), world.Log);
+        if (File.Exists(file)) def = shared == null ? ReadEffect(path, file) : shared.Effect(file, f => ReadEffect(path, f));
         else ReportMissing("effect", path);
         effects[path] = def;
         return def;
     }
+
+    EffectDefinition? ReadEffect(string path, string file) => EffectDefinition.Parse(path, File.ReadAllText(file), world.Log);
 
     public bool EffectExists(string path) => File.Exists(Path.Combine(AssetRoot, path + ".json"));
 

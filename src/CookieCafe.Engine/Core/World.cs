@@ -82,7 +82,7 @@ public sealed class World : IDisposable
         Log = new Log(options.LogFile, options.EchoLog);
         Random = new Rng(options.Seed);
         VisualRandom = new Rng(options.Seed ^ 0x5EED);
-        Resources = new Resources(this, options.AssetRoot, options.TextOverrideRoots);
+        Resources = new Resources(this, options.AssetRoot, options.TextOverrideRoots, options.SharedReads);
         DataFolder = options.DataFolder;
         WriteStepPause = options.WriteStepPause;
         WritesFiles = options.WritesFiles;

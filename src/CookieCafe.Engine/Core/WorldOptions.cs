@@ -9,6 +9,8 @@ public sealed class WorldOptions
     public required string AssetRoot { get; init; }
     /// <summary>Folders that replace the asset root's for text resources ("Levels/12" -> DIR/12.json when DIR overrides "Levels").</summary>
     public IReadOnlyDictionary<string, string> TextOverrideRoots { get; init; } = new Dictionary<string, string>();
+    /// <summary>Texts and effect definitions shared with other worlds instead of read for this one (throwaway worlds over unchanging files).</summary>
+    public SharedReads? SharedReads { get; init; }
     public string? LogFile { get; init; }
     public bool EchoLog { get; init; }
     /// <summary>A pause between the steps of every whole-file write; only the durability harness sets it.</summary>

@@ -45,8 +45,8 @@ public sealed class ParticleEffect : Component
         time = 0;
         playing = definition != null;
         if (definition == null) return;
-        int cap = definition.Capacity;
-        if (particles.Length < cap) particles = new Particle[cap];
+        // Fast headless play simulates no particles: an effect then only lasts its time and needs no slots.
+        if (gameObject.world.SimulateVisuals) MakeRoom();
         else Array.Clear(particles);
         int n = definition.Emitters.Count;
         if (sprites.Length != n)
@@ -64,13 +64,25 @@ public sealed class ParticleEffect : Component
         }
     }
 
+    void MakeRoom()
+    {
+        int cap = definition!.Capacity;
+        if (particles.Length < cap) particles = new Particle[cap];
+        else Array.Clear(particles);
+    }
+
     protected override void Update()
     {
         if (!playing || definition == null) return;
         float dt = Time.deltaTime;
         time += dt;
         var world = gameObject.world;
-        if (world.SimulateVisuals) Simulate(dt, world.VisualRandom);
+        if (world.SimulateVisuals)
+        {
+            // visuals turned on while the effect plays
+            if (particles.Length < definition.Capacity) Array.Resize(ref particles, definition.Capacity);
+            Simulate(dt, world.VisualRandom);
+        }
         if (time >= definition.Duration && !definition.Loop && (!world.SimulateVisuals || !AnyAlive())) Finish();
     }
 

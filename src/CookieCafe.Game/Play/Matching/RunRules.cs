@@ -41,10 +41,23 @@ public sealed class RunRules
     /// </summary>
     public IReadOnlyList<Item>? RunThrough(Node cell, FIND_DIRECTION direction, int matches)
     {
-        var item = cell.item;
-        if (item == null || !item.Matchable()) return null;
         var run = scratch;
+        if (!CollectRun(cell, direction, matches, run)) return null;
+        if (run.Count == 0) return Array.Empty<Item>();
+        var result = run.ToArray();
         run.Clear();
+        return result;
+    }
+
+    /// <summary>
+    /// <see cref="RunThrough"/> into a list the caller keeps (emptied first), for callers that only look:
+    /// false when the cell holds no piece that can match.
+    /// </summary>
+    public static bool CollectRun(Node cell, FIND_DIRECTION direction, int matches, List<Item> run)
+    {
+        run.Clear();
+        var item = cell.item;
+        if (item == null || !item.Matchable()) return false;
         if (direction != FIND_DIRECTION.COLUMN)
         {
             Extend(cell, item.color, run, FIND_DIRECTION.ROW);
@@ -55,10 +68,7 @@ public sealed class RunRules
             Extend(cell, item.color, run, FIND_DIRECTION.COLUMN);
             if (run.Count < matches) run.Clear();
         }
-        if (run.Count == 0) return Array.Empty<Item>();
-        var result = run.ToArray();
-        run.Clear();
-        return result;
+        return true;
     }
 
     /// <summary>
