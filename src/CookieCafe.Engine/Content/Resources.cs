@@ -24,6 +24,8 @@ public sealed class Resources
     const float defaultPpu = 120;
 
     public string AssetRoot { get; }
+    /// <summary>What this world shares with others over the same unchanging files, if anything.</summary>
+    public SharedReads? Shared => shared;
 
     internal Resources(World world, string assetRoot, IReadOnlyDictionary<string, string> textOverrides, SharedReads? shared = null)
     {

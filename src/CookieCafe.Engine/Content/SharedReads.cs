@@ -13,6 +13,7 @@ public sealed class SharedReads
 {
     readonly ConcurrentDictionary<string, string> texts = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, EffectDefinition> effects = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, object> made = new(StringComparer.Ordinal);
 
     /// <summary>The file's text, read on first use; a failed read is not kept, so the next asker tries (and reports) again.</summary>
     internal string? Text(string file, Func<string, string?> read)
@@ -28,5 +29,12 @@ public sealed class SharedReads
         if (effects.TryGetValue(file, out var def)) return def;
         def = read(file);
         return def == null ? null : effects.GetOrAdd(file, def);
+    }
+
+    /// <summary>Something made once from such files (a parsed table of texts) under a key; nobody may change it after.</summary>
+    public T Made<T>(string key, Func<T> make) where T : class
+    {
+        if (made.TryGetValue(key, out var thing)) return (T)thing;
+        return (T)made.GetOrAdd(key, make());
     }
 }

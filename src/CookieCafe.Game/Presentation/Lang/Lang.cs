@@ -42,9 +42,15 @@ public static class Lang
     {
         s.index = Normal(index);
         s.language = Languages.At(s.index);
-        if (s.english.Count == 0) s.english = StringTable.Load(world.Resources, Languages.English.Table, world.Log);
-        s.texts = s.index == 0 ? s.english : StringTable.Load(world.Resources, s.language.Table, world.Log);
+        if (s.english.Count == 0) s.english = Table(world, Languages.English.Table);
+        s.texts = s.index == 0 ? s.english : Table(world, s.language.Table);
     }
+
+    /// <summary>A language's table; worlds that share their reads share it too (nothing changes a table once read).</summary>
+    static Dictionary<string, string> Table(World world, string table) =>
+        world.Resources.Shared is { } shared
+            ? shared.Made("texts " + table, () => StringTable.Load(world.Resources, table, world.Log))
+            : StringTable.Load(world.Resources, table, world.Log);
 
     /// <summary>The index of the language in use.</summary>
     public static int Index => Current.index;
@@ -93,7 +99,7 @@ public static class Lang
         if (language == s.index) return Get(key);
         var world = World.Current;
         if (!s.others.TryGetValue(language, out var table))
-            s.others[language] = table = language == 0 ? s.english : StringTable.Load(world.Resources, Languages.At(language).Table, world.Log);
+            s.others[language] = table = language == 0 ? s.english : Table(world, Languages.At(language).Table);
         return table.TryGetValue(key, out var text) || s.english.TryGetValue(key, out text) ? text : "";
     }
 
