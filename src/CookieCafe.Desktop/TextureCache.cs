@@ -188,11 +188,8 @@ internal sealed class TextureCache : IDisposable
     {
         h.File = file;
         h.Mips = mips;
-        var source = h.Source = resources?.TextureFile(file) ?? file;
-        // A replacement is already the size it was made for.
-        float scale = source == file ? h.Scale : 1;
-        int frames = h.Owner?.Frames ?? 1;
-        h.Decode = DecodeWorkers.Run(() => Decoded.From(source, source == file ? mips : [], scale, frames));
+        h.Source = resources?.TextureFile(file) ?? file;
+        h.Decode = DecodeOf(h, h.Source);
         decoding.Add(h);
         handles.Add(h);
     }
@@ -232,11 +229,19 @@ internal sealed class TextureCache : IDisposable
 
     void Redecode(TextureHandle h, string source)
     {
-        var mips = source == h.File ? h.Mips : [];
-        float scale = source == h.File ? h.Scale : 1;
-        int frames = h.Owner?.Frames ?? 1;
         if (h.Replacement == null) replacing.Add(h);
-        h.Replacement = DecodeWorkers.Run(() => Decoded.From(source, mips, scale, frames));
+        h.Replacement = DecodeOf(h, source);
+    }
+
+    /// <summary>The handle's picture decoded from the source on a worker.</summary>
+    static Task<Decoded> DecodeOf(TextureHandle h, string source)
+    {
+        // A replacement is already the size it was made for, and has no baked levels.
+        bool own = source == h.File;
+        var mips = own ? h.Mips : [];
+        float scale = own ? h.Scale : 1;
+        int frames = h.Owner?.Frames ?? 1;
+        return DecodeWorkers.Run(() => Decoded.From(source, mips, scale, frames));
     }
 
     void SwapInReplacements()
