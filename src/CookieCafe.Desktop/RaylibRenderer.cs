@@ -59,7 +59,6 @@ public sealed class RaylibRenderer : IDisposable
 
     public void Draw(World world)
     {
-        textures.ViewHeight = world.Screen.ViewHeight;
         bool newScene = preloader.SceneChanged(world, textures.Preload);
         textures.BeginFrame();
         textures.Prefetch(world.Resources);
